@@ -1,0 +1,93 @@
+using System.Reflection;
+
+namespace Anatomo.Runtime.Hosting;
+
+/// <summary>One run of the app. The window and the headless host both drive this loop; only their devices differ.</summary>
+public sealed class Game : IDisposable
+{
+    static Game? current;
+
+    int thread = Environment.CurrentManagedThreadId;
+
+    /// <param name="components">The assemblies whose components scene files may name, besides the runtime's own.</param>
+    public Game(DeviceSet devices, params Assembly[] components)
+    {
+        Assemblies = [typeof(Game).Assembly, .. components];
+        Devices = devices;
+        current = this;
+    }
+
+    public static Game Current => current ?? throw new InvalidOperationException("No game is running.");
+
+    public DeviceSet Devices { get; }
+    public Assembly[] Assemblies { get; }
+    public bool IsQuitRequested { get; private set; }
+
+    internal static bool IsOtherThread => current is { } game && game.thread != Environment.CurrentManagedThreadId;
+
+    public void RequestQuit() => IsQuitRequested = true;
+
+    /// <summary>Runs one frame: input, physics steps, components, tweens and animators, layout.</summary>
+    public void Step(float seconds = Clock.FrameLength)
+    {
+        thread = Environment.CurrentManagedThreadId;
+        Clock.Advance(seconds);
+        Log.Flush();
+        Lifecycle.StartNewcomers();
+
+        ReadInput();
+        while (Clock.TakePhysicsStep())
+            StepPhysics();
+
+        Lifecycle.RunFrame();
+        FrameTask.Run(TaskPhase.Frame);
+        Animate();
+        Lifecycle.RunLateFrame();
+
+        LayOut();
+        FrameTask.Run(TaskPhase.EndOfFrame);
+        Lifecycle.DestroyDoomed();
+        EndFrame();
+    }
+
+    public void SetPaused(bool paused) => Lifecycle.Broadcast(paused ? Callback.Paused : Callback.Resumed);
+
+    public void SetFocused(bool focused) => Lifecycle.Broadcast(focused ? Callback.Focused : Callback.Unfocused);
+
+    /// <summary>Quits: pauses, disables and destroys everything.</summary>
+    public void Dispose()
+    {
+        if (current != this)
+            return;
+
+        SetPaused(true);
+        Lifecycle.Broadcast(Callback.Quitting);
+        Stage.Clear(survivorsToo: true);
+        Log.Flush();
+        current = null;
+    }
+
+    static void ReadInput()
+    {
+    }
+
+    static void StepPhysics()
+    {
+        Clock.InPhysicsStep = true;
+        Lifecycle.RunPhysicsStep();
+        FrameTask.Run(TaskPhase.PhysicsStep);
+        Clock.InPhysicsStep = false;
+    }
+
+    static void Animate()
+    {
+    }
+
+    static void LayOut()
+    {
+    }
+
+    static void EndFrame()
+    {
+    }
+}

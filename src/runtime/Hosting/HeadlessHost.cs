@@ -1,0 +1,55 @@
+using System.Reflection;
+
+namespace Anatomo.Runtime.Hosting;
+
+/// <summary>Runs games without a window: a fixed clock, a seeded random source, a temporary data folder and fake devices.</summary>
+public sealed class HeadlessHost : IDisposable
+{
+    readonly Assembly[] components;
+    readonly int seed;
+
+    public HeadlessHost(int seed, params Assembly[] components)
+    {
+        this.seed = seed;
+        this.components = components;
+        Game = Launch(Platform.Desktop);
+    }
+
+    public Game Game { get; private set; }
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("anatomo-").FullName;
+    public List<LogLine> LogLines { get; } = [];
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            Game.Step();
+    }
+
+    public void Run(float seconds) => Step(Scalar.CeilToInt(seconds / Clock.FrameLength - 1e-3f));
+
+    /// <summary>Quits and launches again on the same data folder.</summary>
+    public void Restart(Platform platform = Platform.Desktop)
+    {
+        Game.Dispose();
+        Game = Launch(platform);
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+    }
+
+    Game Launch(Platform platform)
+    {
+        StaticState.Reset([typeof(Game).Assembly, .. components]);
+        Rng.Seed(seed);
+        Log.Written += LogLines.Add;
+        var devices = new DeviceSet
+        {
+            Platform = platform,
+            DataFolder = DataFolder,
+        };
+        return new Game(devices, components);
+    }
+}

@@ -1,0 +1,37 @@
+// The runtime's services are static, so a process runs one game at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Anatomo.Tests;
+
+/// <summary>Gives each test a fresh headless game, and fails it on any error line that it did not ask for.</summary>
+public abstract partial class GameTest : IDisposable
+{
+    protected HeadlessHost Host { get; } = new(seed: 1, App.Components, typeof(GameTest).Assembly);
+
+    public virtual void Dispose()
+    {
+        Host.Dispose();
+        var failures = Host.LogLines.FindAll(line => line.IsFailure);
+        Assert.True(failures.Count == 0, string.Join('\n', failures));
+    }
+
+    /// <summary>Makes an object with one component, set up before its creation.</summary>
+    protected static T Make<T>(Action<T>? setUp = null, Transform? parent = null) where T : Component, new() =>
+        new SceneObject(typeof(T).Name, parent).Add(setUp);
+
+    protected static void AssertNear(float expected, float actual, float tolerance = 1e-3f) => Assert.Equal(expected, actual, tolerance);
+
+    protected static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 1e-3f) =>
+        AssertNear(expected.WithZ(), actual.WithZ(), tolerance);
+
+    protected static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, but it is {actual}.");
+
+    protected void Step(int frames = 1) => Host.Step(frames);
+
+    protected void Run(float seconds) => Host.Run(seconds);
+
+    /// <summary>Asserts that a line with this text was logged, and forgives it if it is an error.</summary>
+    protected void AssertLogged(string text) =>
+        Assert.True(Host.LogLines.RemoveAll(line => line.Text.Contains(text)) > 0, $"Nothing logged \"{text}\".");
+}
