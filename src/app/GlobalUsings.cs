@@ -5,3 +5,4 @@ global using Anatomo.Runtime.Hosting;
 global using Anatomo.Runtime.Mathematics;
 global using Anatomo.Runtime.Scenes;
 global using Anatomo.Runtime.Timing;
+global using Anatomo.Runtime.Tweening;

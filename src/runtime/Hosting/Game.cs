@@ -81,6 +81,7 @@ public sealed class Game : IDisposable
 
     static void Animate()
     {
+        Tweens.Step();
     }
 
     static void LayOut()

@@ -52,6 +52,7 @@ public static class Stage
     internal static void Replace(string name, Func<SceneObject[]> build)
     {
         Clear(survivorsToo: false);
+        Tweens.DropWithScene();
         SceneUnloaded?.Invoke();
         SceneName = name;
         Clock.MarkSceneLoad();
