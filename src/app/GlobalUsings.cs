@@ -6,3 +6,4 @@ global using Anatomo.Runtime.Mathematics;
 global using Anatomo.Runtime.Scenes;
 global using Anatomo.Runtime.Timing;
 global using Anatomo.Runtime.Tweening;
+global using Anatomo.Runtime.Text;
