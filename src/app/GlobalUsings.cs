@@ -1,3 +1,4 @@
+global using Anatomo.Runtime.Audio;
 global using Anatomo.Runtime.Data;
 global using Anatomo.Runtime.Devices;
 global using Anatomo.Runtime.Diagnostics;
@@ -7,3 +8,4 @@ global using Anatomo.Runtime.Scenes;
 global using Anatomo.Runtime.Timing;
 global using Anatomo.Runtime.Tweening;
 global using Anatomo.Runtime.Text;
+global using Anatomo.Sound;

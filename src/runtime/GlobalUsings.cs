@@ -1,3 +1,4 @@
+global using Anatomo.Runtime.Audio;
 global using Anatomo.Runtime.Data;
 global using Anatomo.Runtime.Devices;
 global using Anatomo.Runtime.Diagnostics;

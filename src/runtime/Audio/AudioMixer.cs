@@ -10,7 +10,6 @@ public sealed class AudioMixer
     static AudioMixer? main;
 
     readonly List<MixerGroup> groups = [];
-    readonly List<MixerSnapshot> snapshots = [];
 
     AudioMixer()
     {

@@ -9,6 +9,15 @@ public sealed class DeviceSet
     public required string DataFolder { get; init; }
 
     public string DeviceName { get; init; } = "Anatomo";
+
+    /// <summary>The host calls <see cref="AudioEngine.Mix"/> for a sound card. Without one, sounds run by the game clock, unheard.</summary>
+    public bool HasSoundCard { get; init; }
+
+    public IMicrophone? Microphone { get; init; }
+
+    public IDeviceCameras? Cameras { get; init; }
+
+    public required IPermissions Permissions { get; init; }
 }
 
 public enum Platform

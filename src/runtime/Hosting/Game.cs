@@ -63,12 +63,14 @@ public sealed class Game : IDisposable
         SetPaused(true);
         Lifecycle.Broadcast(Callback.Quitting);
         Stage.Clear(survivorsToo: true);
+        Microphone.Stop();
         Log.Flush();
         current = null;
     }
 
     static void ReadInput()
     {
+        Microphone.Capture();
     }
 
     static void StepPhysics()
@@ -90,5 +92,6 @@ public sealed class Game : IDisposable
 
     static void EndFrame()
     {
+        AudioEngine.EndFrame();
     }
 }

@@ -18,6 +18,9 @@ public sealed class HeadlessHost : IDisposable
     public Game Game { get; private set; }
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("anatomo-").FullName;
     public List<LogLine> LogLines { get; } = [];
+    public FakeMicrophone Microphone { get; } = new();
+    public FakeCameras Cameras { get; } = new();
+    public FakePermissions Permissions { get; } = new();
 
     public void Step(int frames = 1)
     {
@@ -49,6 +52,9 @@ public sealed class HeadlessHost : IDisposable
         {
             Platform = platform,
             DataFolder = DataFolder,
+            Microphone = Microphone,
+            Cameras = Cameras,
+            Permissions = Permissions,
         };
         return new Game(devices, components);
     }
