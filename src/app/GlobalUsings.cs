@@ -9,3 +9,6 @@ global using Anatomo.Runtime.Timing;
 global using Anatomo.Runtime.Tweening;
 global using Anatomo.Runtime.Text;
 global using Anatomo.Sound;
+global using Anatomo.Runtime.Storage;
+global using System.Text.Json.Nodes;
+global using Anatomo.Foundation;

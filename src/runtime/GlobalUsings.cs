@@ -8,3 +8,5 @@ global using Anatomo.Runtime.Scenes;
 global using Anatomo.Runtime.Timing;
 global using Anatomo.Runtime.Tweening;
 global using Anatomo.Runtime.Text;
+global using Anatomo.Runtime.Storage;
+global using System.Text.Json.Nodes;

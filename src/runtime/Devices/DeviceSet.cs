@@ -18,6 +18,14 @@ public sealed class DeviceSet
     public IDeviceCameras? Cameras { get; init; }
 
     public required IPermissions Permissions { get; init; }
+
+    /// <summary>The system's language and country, as "ll_CC".</summary>
+    public string? Locale { get; set; }
+
+    public IDialogs? Dialogs { get; set; }
+    public ISpeech? Speech { get; set; }
+    public IBrowser? Browser { get; set; }
+    public AppSettings Settings { get; init; } = new();
 }
 
 public enum Platform

@@ -50,7 +50,11 @@ public sealed class Game : IDisposable
         EndFrame();
     }
 
-    public void SetPaused(bool paused) => Lifecycle.Broadcast(paused ? Callback.Paused : Callback.Resumed);
+    public void SetPaused(bool paused)
+    {
+        Lifecycle.Broadcast(paused ? Callback.Paused : Callback.Resumed);
+        Preferences.Save();
+    }
 
     public void SetFocused(bool focused) => Lifecycle.Broadcast(focused ? Callback.Focused : Callback.Unfocused);
 
@@ -64,6 +68,7 @@ public sealed class Game : IDisposable
         Lifecycle.Broadcast(Callback.Quitting);
         Stage.Clear(survivorsToo: true);
         Microphone.Stop();
+        Preferences.Save();
         Log.Flush();
         current = null;
     }

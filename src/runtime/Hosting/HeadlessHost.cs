@@ -21,6 +21,9 @@ public sealed class HeadlessHost : IDisposable
     public FakeMicrophone Microphone { get; } = new();
     public FakeCameras Cameras { get; } = new();
     public FakePermissions Permissions { get; } = new();
+    public FakeDialogs Dialogs { get; private set; } = null!;
+    public FakeSpeech Speech { get; private set; } = null!;
+    public FakeBrowser Browser { get; private set; } = null!;
 
     public void Step(int frames = 1)
     {
@@ -55,6 +58,10 @@ public sealed class HeadlessHost : IDisposable
             Microphone = Microphone,
             Cameras = Cameras,
             Permissions = Permissions,
+            Locale = "en_US",
+            Dialogs = Dialogs = new FakeDialogs(),
+            Speech = Speech = new FakeSpeech(),
+            Browser = Browser = new FakeBrowser(),
         };
         return new Game(devices, components);
     }
