@@ -35,7 +35,7 @@ public class QVBasicExtensionsTests : GameTest
         list.AddUnique("c");
         Assert.False(list.TryAdd("a") || list.TryAdd(null));
         Assert.Equal("a|b|c|", list.ContentToString("|"));
-        Assert.Equal(new[] { "c", "a", "b", null, null }, [list.Pop(), list.PopFront(), list.Pop(), list.Pop(), list.PopFront()]);
+        Assert.Equal(("c", "a", "b", null, null), (list.Pop(), list.PopFront(), list.Pop(), list.Pop(), list.PopFront()));
         Assert.Null(list.RandomlySelectValue());
     }
 
