@@ -12,3 +12,4 @@ global using Anatomo.Sound;
 global using Anatomo.Runtime.Storage;
 global using System.Text.Json.Nodes;
 global using Anatomo.Foundation;
+global using Anatomo.Runtime.Physics;

@@ -10,3 +10,5 @@ global using Anatomo.Runtime.Tweening;
 global using Anatomo.Runtime.Text;
 global using Anatomo.Runtime.Storage;
 global using System.Text.Json.Nodes;
+global using Anatomo.Runtime.Physics;
+global using Anatomo.Runtime.Physics.Solving;

@@ -38,6 +38,7 @@ public sealed class Game : IDisposable
         ReadInput();
         while (Clock.TakePhysicsStep())
             StepPhysics();
+        Simulation.Show(Clock.PhysicsLead);
 
         Lifecycle.RunFrame();
         FrameTask.Run(TaskPhase.Frame);
@@ -81,7 +82,9 @@ public sealed class Game : IDisposable
     static void StepPhysics()
     {
         Clock.InPhysicsStep = true;
+        Simulation.Show(1f);
         Lifecycle.RunPhysicsStep();
+        Simulation.Step(Clock.PhysicsDelta);
         FrameTask.Run(TaskPhase.PhysicsStep);
         Clock.InPhysicsStep = false;
     }

@@ -14,6 +14,9 @@ public static class Stage
     public static string SceneName { get; private set; } = "";
     public static IReadOnlyList<Transform> Roots => RootList;
 
+    /// <summary>True while a scene is being taken down.</summary>
+    internal static bool IsClearing { get; private set; }
+
     /// <summary>The first component of a class or interface, in tree order.</summary>
     public static T? Find<T>(bool includeInactive = false) where T : class
     {
@@ -62,6 +65,8 @@ public static class Stage
 
     internal static void Clear(bool survivorsToo)
     {
+        IsClearing = true;
+
         // Objects that are made while others are being destroyed must go too.
         while (RootList.FindAll(root => survivorsToo || !root.Owner.SurvivesSceneLoads) is { Count: > 0 } leaving)
         {
@@ -70,5 +75,6 @@ public static class Stage
             foreach (var root in leaving)
                 root.Owner.DestroyNow();
         }
+        IsClearing = false;
     }
 }
