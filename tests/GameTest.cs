@@ -27,6 +27,21 @@ public abstract partial class GameTest : IDisposable
     protected static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, but it is {actual}.");
 
+    /// <summary>Loads a scene written in the test. Files are looked for in tests/scenes and in the content folder.</summary>
+    protected static void Load(string yaml) =>
+        SceneLoader.LoadNow("Test", DataNode.Parse(yaml, Path.Combine(Content.Folders[^1], "scenes", "inline.yaml")));
+
+    /// <summary>Opens a shipped or test scene and runs its first frame.</summary>
+    protected void Open(string scene)
+    {
+        Assert.True(App.Start(scene), string.Join('\n', Host.LogLines));
+        Step();
+    }
+
+    /// <summary>The first component of a kind, active or not; with a name, the first on an object of that name.</summary>
+    protected static T Find<T>(string? name = null) where T : Component =>
+        Stage.FindAll<T>(includeInactive: true).First(component => name is null || component.Name == name);
+
     protected void Step(int frames = 1) => Host.Step(frames);
 
     protected void Run(float seconds) => Host.Run(seconds);

@@ -13,3 +13,4 @@ global using Anatomo.Runtime.Storage;
 global using System.Text.Json.Nodes;
 global using Anatomo.Foundation;
 global using Anatomo.Runtime.Physics;
+global using Anatomo.Runtime.Assets;

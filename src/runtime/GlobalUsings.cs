@@ -12,3 +12,4 @@ global using Anatomo.Runtime.Storage;
 global using System.Text.Json.Nodes;
 global using Anatomo.Runtime.Physics;
 global using Anatomo.Runtime.Physics.Solving;
+global using Anatomo.Runtime.Assets;

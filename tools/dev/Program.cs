@@ -1,1 +1,9 @@
-return 0;
+using System.CommandLine;
+using Anatomo.Dev.Commands;
+
+var root = new RootCommand("Anatomo's authoring tool. It runs the app without a window, the same way on every run.")
+{
+    ScenesCommand.Create(),
+    CheckCommand.Create(),
+};
+return root.Parse(args).Invoke();

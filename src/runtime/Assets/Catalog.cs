@@ -50,13 +50,10 @@ public static class Catalog
         return true;
     });
 
-    /// <summary>Returns whether there was anything to complete.</summary>
-    internal static bool CompleteRequests()
+    internal static void CompleteRequests()
     {
-        var any = Pending.Count > 0;
         while (Pending.TryDequeue(out var complete))
             complete();
-        return any;
     }
 
     static IEnumerable<string> LabelsOf(DataNode entry) => entry["labels"]?.OneOrMany.Select(label => label.Text) ?? [];

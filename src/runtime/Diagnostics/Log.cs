@@ -33,6 +33,19 @@ public static class Log
     public static void Exception(Exception exception, object? context = null) =>
         Write(new(LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? "", context));
 
+    /// <summary>Runs an action; an exception is logged and the frame goes on.</summary>
+    public static void Guard(Action action, object? context = null)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception exception)
+        {
+            Exception(exception, context);
+        }
+    }
+
     public static void Write(LogLine line)
     {
         if (Game.IsOtherThread)

@@ -15,6 +15,7 @@ public sealed class Game : IDisposable
         Assemblies = [typeof(Game).Assembly, .. components];
         Devices = devices;
         current = this;
+        Content.ApplyProject();
     }
 
     public static Game Current => current ?? throw new InvalidOperationException("No game is running.");
@@ -100,6 +101,7 @@ public sealed class Game : IDisposable
 
     static void EndFrame()
     {
+        SceneLoader.CompleteRequests();
         AudioEngine.EndFrame();
     }
 }

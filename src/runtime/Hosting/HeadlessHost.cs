@@ -12,6 +12,7 @@ public sealed class HeadlessHost : IDisposable
     {
         this.seed = seed;
         this.components = components;
+        Content.Mount(Path.GetFullPath(Path.Combine(Content.Folder, "..", "tests")));
         Game = Launch(Platform.Desktop);
     }
 

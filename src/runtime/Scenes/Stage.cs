@@ -8,7 +8,7 @@ public static class Stage
     /// <summary>Raised with the new scene's name after its components are enabled and before they start.</summary>
     public static event Action<string>? SceneLoaded;
 
-    /// <summary>Raised after the old scene's objects are destroyed and before the new scene is built.</summary>
+    /// <summary>Raised after the old scene's objects are destroyed and before the new scene wakes.</summary>
     public static event Action? SceneUnloaded;
 
     public static string SceneName { get; private set; } = "";
@@ -51,15 +51,15 @@ public static class Stage
         Transform.NoteTreeChange();
     }
 
-    /// <summary>Destroys the old scene, and only then builds and wakes the new one.</summary>
-    internal static void Replace(string name, Func<SceneObject[]> build)
+    /// <summary>Destroys the old scene, and only then wakes the new one.</summary>
+    internal static void Replace(string name, SceneObject[] roots)
     {
         Clear(survivorsToo: false);
         Tweens.DropWithScene();
         SceneUnloaded?.Invoke();
         SceneName = name;
         Clock.MarkSceneLoad();
-        SceneObject.Wake(build());
+        SceneObject.Wake(roots);
         SceneLoaded?.Invoke(name);
     }
 
