@@ -85,7 +85,7 @@ public class TweenTests : GameTest
         Run(0.5f);
         AssertNear(0.75f, thing.LocalPosition.X);
 
-        Stage.Replace("Next", () => []);
+        Stage.Replace("Next", []);
         Run(1f);
         Assert.Equal(["start", "start"], calls);
         Assert.True(survivor.IsAlive);
