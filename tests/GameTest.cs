@@ -8,6 +8,8 @@ public abstract partial class GameTest : IDisposable
 {
     protected HeadlessHost Host { get; } = new(seed: 1, App.Components, typeof(GameTest).Assembly);
 
+    protected Hand Hand => Host.Hand;
+
     public virtual void Dispose()
     {
         Host.Dispose();

@@ -77,6 +77,7 @@ public sealed class Game : IDisposable
 
     static void ReadInput()
     {
+        InputQueue.RunFrame();
         Microphone.Capture();
     }
 

@@ -17,6 +17,7 @@ public sealed class HeadlessHost : IDisposable
     }
 
     public Game Game { get; private set; }
+    public Hand Hand => field ??= new(() => Step());
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("anatomo-").FullName;
     public List<LogLine> LogLines { get; } = [];
     public FakeMicrophone Microphone { get; } = new();

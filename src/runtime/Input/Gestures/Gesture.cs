@@ -71,6 +71,7 @@ public abstract class Gesture : Component
     internal abstract GestureFamily Family { get; }
     internal bool IsUnderWay => State is GestureState.Began or GestureState.Changed;
     private protected bool IsWaiting { get; private set; }
+    SceneObject Receiver => messageTarget.OrNull() ?? Owner;
 
     /// <summary>Lets go of the pointers and sends "OnGestureCancel". Nothing is completed.</summary>
     public void Cancel() => Interrupt(Interruption.Cancelled);
@@ -161,7 +162,17 @@ public abstract class Gesture : Component
         Interrupt(postponed);
     }
 
-    private protected void Send(string message) => (messageTarget.OrNull() ?? Owner).Send(message, this);
+    private protected void Send(string message) => Receiver.Send(message, this);
+
+    /// <summary>Also reaches an object that has just been deactivated, or is being destroyed.</summary>
+    private protected void SendWithoutFail(string message)
+    {
+        foreach (var component in Receiver.GetAll<Component>())
+        {
+            if (component.IsCreated && !component.IsDestroyed)
+                Messages.Deliver(component, message, this);
+        }
+    }
 
     private protected Vector3 ToWorld(Vector2 screenPoint) =>
         lastPointer?.Hit.Layer?.Project(lastPointer, screenPoint, Transform.Position.Z) ?? screenPoint.WithZ();

@@ -34,7 +34,7 @@ public sealed class PanGesture : MovementGesture
         else if (State == GestureState.Ended)
         {
             Guarded.Raise(Completed, this);
-            Send("OnPanComplete");
+            SendWithoutFail("OnPanComplete");
             onPanComplete.Raise();
         }
     }
