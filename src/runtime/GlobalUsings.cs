@@ -3,6 +3,7 @@ global using Anatomo.Runtime.Audio;
 global using Anatomo.Runtime.Data;
 global using Anatomo.Runtime.Devices;
 global using Anatomo.Runtime.Diagnostics;
+global using Anatomo.Runtime.Graphics;
 global using Anatomo.Runtime.Hosting;
 global using Anatomo.Runtime.Input;
 global using Anatomo.Runtime.Input.Gestures;

@@ -30,7 +30,7 @@ public sealed class DataScope
 
     internal int Nesting => Host is null ? 0 : Host.Nesting + 1;
 
-    Vector2 ParentOrigin => parent?.PictureOrigin ?? Vector2.Zero;
+    internal Vector2 ParentOrigin => parent?.PictureOrigin ?? Vector2.Zero;
 
     /// <summary>Reads a value that belongs to no scene, such as an asset or a settings file.</summary>
     public static T ReadAlone<T>(DataNode node)

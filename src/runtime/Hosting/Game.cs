@@ -102,6 +102,7 @@ public sealed class Game : IDisposable
 
     static void EndFrame()
     {
+        Renderer.AnnounceVisibility();
         SceneLoader.CompleteRequests();
         AudioEngine.EndFrame();
     }

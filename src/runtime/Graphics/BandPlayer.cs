@@ -1,0 +1,137 @@
+using Anatomo.Runtime.Graphics.Playback;
+using SkiaSharp;
+
+namespace Anatomo.Runtime.Graphics;
+
+/// <summary>
+/// Plays display lists into pixels in memory. The picture is cut into horizontal bands that threads paint side by side, and of
+/// each band only the stretch whose commands differ from the last frame's is painted again. The bands depend on the picture's size
+/// alone, so the pixels are the same on any number of threads.
+/// </summary>
+public sealed class BandPlayer : IDisposable
+{
+    const int BandHeight = 48;
+    const int CellWidth = 64;
+
+    readonly Worker[] workers;
+    readonly CountdownEvent helpersDone = new(0);
+    SKBitmap bitmap = new();
+    ulong[] paintedCells = [];
+    int cellsPerBand;
+    int bandCount;
+    int nextBand;
+    DisplayList list = null!;
+
+    /// <param name="threads">How many threads paint; 0 for one per processor.</param>
+    public BandPlayer(int threads = 0)
+    {
+        workers = new Worker[threads > 0 ? threads : Environment.ProcessorCount];
+        for (var i = 0; i < workers.Length; i++)
+            workers[i] = new Worker(this);
+    }
+
+    public int Width => bitmap.Width;
+    public int Height => bitmap.Height;
+
+    /// <summary>Rows from the top, four bytes a pixel: blue, green, red, alpha, premultiplied. Valid until the next play.</summary>
+    public ReadOnlySpan<byte> Pixels => bitmap.GetPixelSpan();
+
+    public void Play(DisplayList list)
+    {
+        if (list.Width != Width || list.Height != Height)
+            Resize(list.Width, list.Height);
+        this.list = list;
+        nextBand = 0;
+        helpersDone.Reset(workers.Length - 1);
+        for (var i = 1; i < workers.Length; i++)
+            ThreadPool.UnsafeQueueUserWorkItem(workers[i], preferLocal: false);
+        workers[0].PaintBands();
+        helpersDone.Wait();
+    }
+
+    /// <summary>A copy of the picture last played.</summary>
+    public Texture ToTexture() => new(Snapshot());
+
+    public void Dispose()
+    {
+        foreach (var worker in workers)
+            worker.Dispose();
+        bitmap.Dispose();
+        helpersDone.Dispose();
+    }
+
+    internal SKImage Snapshot() => SKImage.FromPixelCopy(bitmap.Info, bitmap.GetPixels());
+
+    void Resize(int width, int height)
+    {
+        bitmap.Dispose();
+        bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        cellsPerBand = (width + CellWidth - 1) / CellWidth;
+        bandCount = (height + BandHeight - 1) / BandHeight;
+        paintedCells = new ulong[cellsPerBand * bandCount];
+        foreach (var worker in workers)
+            worker.Attach(bitmap);
+    }
+
+    /// <summary>The part of a band that no longer shows what the list says; empty when nothing in it has changed.</summary>
+    SKRect StaleAreaOf(int band)
+    {
+        var area = new SKRect(0, band * BandHeight, Width, Math.Min(Height, (band + 1) * BandHeight));
+        Span<ulong> cells = stackalloc ulong[cellsPerBand];
+        cells.Fill(Stamps.Mix(0, (uint)list.Background.ToSkia()));
+        foreach (ref readonly var command in list.Commands)
+        {
+            if (!command.Reach.Overlaps(area))
+                continue;
+            var signature = command.Signature();
+            var lastTouched = Math.Min(cells.Length - 1, (int)command.Reach.Right / CellWidth);
+            for (var cell = (int)command.Reach.Left / CellWidth; cell <= lastTouched; cell++)
+                cells[cell] = Stamps.Mix(cells[cell], signature);
+        }
+
+        var painted = paintedCells.AsSpan(band * cellsPerBand, cellsPerBand);
+        var first = painted.CommonPrefixLength(cells);
+        if (first == cells.Length)
+            return SKRect.Empty;
+        var last = cells.Length - 1;
+        while (painted[last] == cells[last])
+            last--;
+        cells.CopyTo(painted);
+        return area with { Left = first * CellWidth, Right = (last + 1) * CellWidth };
+    }
+
+    sealed class Worker(BandPlayer player) : IThreadPoolWorkItem, IDisposable
+    {
+        readonly Painter painter = new();
+        SKCanvas? canvas;
+
+        public void Attach(SKBitmap bitmap)
+        {
+            canvas?.Dispose();
+            canvas = new SKCanvas(bitmap);
+        }
+
+        public void Execute()
+        {
+            PaintBands();
+            player.helpersDone.Signal();
+        }
+
+        public void PaintBands()
+        {
+            int band;
+            while ((band = Interlocked.Increment(ref player.nextBand) - 1) < player.bandCount)
+            {
+                var area = player.StaleAreaOf(band);
+                if (!area.IsEmpty)
+                    painter.Play(player.list, canvas!, area);
+            }
+        }
+
+        public void Dispose()
+        {
+            canvas?.Dispose();
+            painter.Dispose();
+        }
+    }
+}

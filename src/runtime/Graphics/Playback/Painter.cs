@@ -1,0 +1,114 @@
+using SkiaSharp;
+
+namespace Anatomo.Runtime.Graphics.Playback;
+
+/// <summary>Carries out a display list on one canvas. Each drawing thread has a painter of its own.</summary>
+sealed class Painter : IDisposable
+{
+    readonly SKPaint paint = new() { IsAntialias = true };
+    SKCanvas canvas = null!;
+    SKRect area;
+
+    /// <summary>Repaints one area of the canvas from scratch.</summary>
+    public void Play(DisplayList list, SKCanvas canvas, SKRect area)
+    {
+        (this.canvas, this.area) = (canvas, area);
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(area);
+        canvas.Clear(list.Background.ToSkia());
+
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var command = ref commands[i];
+            if (command.Kind == DrawKind.EndClip)
+                canvas.Restore();
+            else if (command.Reach.Overlaps(area))
+                Draw(command);
+            else if (command.Kind is DrawKind.ClipPath or DrawKind.ClipRect)
+                i = command.End;
+        }
+        canvas.RestoreToCount(saved);
+    }
+
+    public void Dispose() => paint.Dispose();
+
+    void Draw(in DrawCommand command)
+    {
+        canvas.SetMatrix(command.Matrix.ToSkia());
+        paint.Color = command.Color.ToSkia();
+        if (command.Shader is not null)
+            SetTexture(command.Shader, command.Color);
+
+        switch (command.Kind)
+        {
+            case DrawKind.Art:
+                DrawArt(command);
+                break;
+            case DrawKind.Path:
+                NativeSkia.DrawPath(canvas.Handle, command.Handle, paint.Handle);
+                break;
+            case DrawKind.Rect:
+                canvas.DrawRoundRect(command.Rect, command.CornerRadius, command.CornerRadius, paint);
+                break;
+            case DrawKind.Glyphs:
+                canvas.DrawText((SKTextBlob)command.Source!, 0, 0, paint);
+                break;
+            case DrawKind.Triangles:
+                NativeSkia.DrawVertices(canvas.Handle, command.Handle, SKBlendMode.Modulate, paint.Handle);
+                break;
+            case DrawKind.ClipPath:
+                canvas.Save();
+                NativeSkia.ClipPath(canvas.Handle, command.Handle, SKClipOperation.Intersect, smooth: true);
+                break;
+            case DrawKind.ClipRect:
+                canvas.Save();
+                canvas.ClipRect(command.Rect, antialias: command.Matrix.M12 != 0 || command.Matrix.M21 != 0);
+                break;
+        }
+
+        if (command.Shader is not null)
+            SetTexture(null, Color.White);
+    }
+
+    void SetTexture(SKShader? shader, Color tint)
+    {
+        // The paint's own colour gives a texture only its opacity.
+        paint.Shader = shader;
+        var opaqueTint = tint.ToSkia().WithAlpha(255);
+        var filter = opaqueTint == SKColors.White ? 0 : NativeSkia.MakeColorFilter((uint)opaqueTint, SKBlendMode.Modulate);
+        NativeSkia.SetColorFilter(paint.Handle, filter);
+        NativeSkia.ReleaseColorFilter(filter);
+    }
+
+    void DrawArt(in DrawCommand command)
+    {
+        if (!Matrix3x2.Invert(command.Matrix, out var pixelsToArt))
+            return;
+        var visible = SKRect.Inflate(area, 1, 1).Through(pixelsToArt);
+        var clips = ((VectorArt)command.Source!).Clips;
+        var outlines = command.Outlines!;
+        var tinted = command.Color != Color.White;
+
+
+        var unclipped = canvas.SaveCount;
+        var clip = ArtClip.None;
+        foreach (ref readonly var shape in command.Shapes.Span)
+        {
+            if (!outlines[shape.Outline].Bounds.Overlaps(visible))
+                continue;
+            if (shape.Clip != clip)
+            {
+                clip = shape.Clip;
+                canvas.RestoreToCount(unclipped);
+                canvas.Save();
+                for (var next = clip; next != ArtClip.None; next = clips[next].Parent)
+                    NativeSkia.ClipPath(canvas.Handle, outlines[clips[next].Outline].Path, SKClipOperation.Intersect, smooth: true);
+            }
+            paint.Color = tinted ? ((Color)shape.Color * command.Color).ToSkia() : shape.Color.ToSkia();
+            NativeSkia.DrawPath(canvas.Handle, outlines[shape.Outline].Path, paint.Handle);
+        }
+        canvas.RestoreToCount(unclipped);
+    }
+}
