@@ -17,3 +17,8 @@ global using Anatomo.Runtime.Timing;
 global using Anatomo.Runtime.Tweening;
 global using Anatomo.Sound;
 global using System.Text.Json.Nodes;
+global using Anatomo.Sound.Collisions;
+global using Anatomo.Sound.Drivers;
+global using Anatomo.Sound.Listeners;
+global using Anatomo.Sound.Playback;
+global using Anatomo.Sound.Recording;

@@ -1,0 +1,23 @@
+namespace Anatomo.Sound.Drivers;
+
+/// <summary>Lets events wired in scene data pulse or switch an audio variable.</summary>
+public class GenericAudioPulse : Component, IAudioVariable
+{
+    /// <summary>The variable to write.</summary>
+    [QVAudioVariable]
+    public string audioVariableName = "";
+
+    /// <summary>Its value when the scene begins.</summary>
+    public float audioVariableInitialValue;
+
+    protected QVAudioVariableInfo? _audio;
+
+    public virtual void registerAudioVariables(QVAudioVariableMasterList master) =>
+        master.registerAudioVariable(audioVariableName, ref _audio, audioVariableInitialValue);
+
+    public void pulse() => SFX.pulseValue(_audio);
+
+    public void setHigh() => SFX.setValue(_audio, 1f);
+
+    public void setLow() => SFX.setValue(_audio, 0f);
+}
