@@ -6,5 +6,6 @@ var root = new RootCommand("Anatomo's authoring tool. It runs the app without a 
     ScenesCommand.Create(),
     CheckCommand.Create(),
     ArtCommand.Create(),
+    SoundCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -18,7 +18,7 @@ public sealed class QVAudioVariableMasterList : Component
         if (component.GetInParents<QVAudioVariableMasterList>(includeInactive: true) is { } master)
             variableParent.registerAudioVariables(master);
         else
-            Log.Info("Couldn't find MasterList for " + component.Name, component.Owner);
+            QVLog.Tavo("Couldn't find MasterList for " + component.Name, component.Owner);
     }
 
     /// <summary>An empty slot takes the variable of that name, new if need be. A filled slot's variable is renamed and reset.</summary>

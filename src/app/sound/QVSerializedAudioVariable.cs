@@ -16,6 +16,10 @@ public sealed class QVSerializedAudioVariable(string variableName)
 
     public static implicit operator QVSerializedAudioVariable(string variableName) => new(variableName);
 
+    /// <summary>Scene data writes the name, alone or as the field of a map.</summary>
+    public static QVSerializedAudioVariable FromData(DataNode node, DataScope scope) =>
+        new((node.IsMap ? node.Allow(nameof(variableName)).Require(nameof(variableName)) : node).AsText());
+
     public void register(QVAudioVariableMasterList masterList, float initialValue = 0f) =>
         masterList.registerAudioVariable(variableName, ref _variable, initialValue);
 

@@ -19,8 +19,6 @@ public sealed class AudioClip
         SampleCount = sampleCount;
         Channels = channels;
         SampleRate = sampleRate;
-        foreach (var take in takes.Where(take => !take.IsValueCreated))
-            Task.Run(() => take.Value);
     }
 
     public string Name { get; }
@@ -39,6 +37,10 @@ public sealed class AudioClip
 
     /// <summary>All samples of the first take.</summary>
     public ReadOnlySpan<float> Samples => Take(0);
+
+    /// <summary>Scene data names a sound of content/sounds.</summary>
+    public static AudioClip FromData(DataNode node, DataScope scope) =>
+        Sounds.Find(node.AsText()) ?? throw node.Error($"Unknown sound \"{node.Text}\".");
 
     /// <summary>Fills the buffer from the given sample on, wrapping round at the clip's end.</summary>
     public void Read(Span<float> buffer, int offset = 0)

@@ -1,25 +1,33 @@
 namespace Anatomo.Runtime.Audio;
 
 /// <summary>
-/// The app's one mixing desk: groups that all feed Master, and snapshots of their levels. Each group exposes a parameter such as
-/// "Master Volume", in decibels; once that is set, snapshots no longer move the group.
+/// The app's one mixing desk: groups that all feed Master, and snapshots of their levels, named in the project file. Each group
+/// exposes a parameter such as "Master Volume", in decibels; once that is set, snapshots no longer move the group.
 /// </summary>
 [SharedAsset]
 public sealed class AudioMixer
 {
     static AudioMixer? main;
 
-    readonly List<MixerGroup> groups = [];
+    readonly List<MixerGroup> groups;
 
     AudioMixer()
     {
         Master = new MixerGroup("Master", parent: null);
-        groups.Add(Master);
+        groups = [Master, .. Definition.Require("groups").Items.Select(name => new MixerGroup(name.AsText(), Master))];
     }
 
     public static AudioMixer Main => main ??= new AudioMixer();
 
     public MixerGroup Master { get; }
+
+    internal static DataNode Definition => Content.Project.Require("mixer").Allow("groups", "snapshots");
+
+    /// <summary>Scene data writes "Main".</summary>
+    public static AudioMixer FromData(DataNode node, DataScope scope) =>
+        node.Text == nameof(Main) ? Main : throw node.Error($"Unknown mixer \"{node.Text}\"; there is only Main.");
+
+    public MixerGroup? FindGroup(string name) => groups.Find(group => group.Name == name);
 
     /// <summary>False when the mixer exposes no such parameter.</summary>
     public bool SetParameter(string name, float decibels)
@@ -71,6 +79,9 @@ public sealed class MixerGroup
 
     internal float Gain => Decibels.ToGain(Level) * (parent?.Gain ?? 1f);
 
+    public static MixerGroup FromData(DataNode node, DataScope scope) =>
+        AudioMixer.Main.FindGroup(node.AsText()) ?? throw node.Error($"Unknown mixer group \"{node.Text}\".");
+
     internal void MoveTo(float decibels, float seconds)
     {
         goal = decibels;
@@ -88,6 +99,13 @@ public sealed class MixerGroup
 public sealed class MixerSnapshot(string name, IReadOnlyDictionary<string, float> levels)
 {
     public string Name { get; } = name;
+
+    public static MixerSnapshot FromData(DataNode node, DataScope scope)
+    {
+        var snapshot = AudioMixer.Definition.Require("snapshots")[node.AsText()] ?? throw node.Error($"Unknown snapshot \"{node.Text}\".");
+        return new(node.Text, snapshot.Entries.ToDictionary(
+            level => MixerGroup.FromData(level.Value with { Text = level.Key }, scope).Name, level => level.Value.AsFloat()));
+    }
 
     public void TransitionTo(float seconds) => AudioMixer.Main.TransitionTo(levels, seconds);
 }

@@ -47,7 +47,7 @@ public sealed class AudioSource : Component
     /// <summary>Degrees over which a placed sound is smeared; at 180 it has no direction.</summary>
     public float Spread;
 
-    /// <summary>A placed sound is at full volume up to this distance from the listener.</summary>
+    /// <summary>A placed sound is at full volume up to this distance from the main camera.</summary>
     public float MinDistance = 10f;
 
     /// <summary>A placed sound gets no quieter beyond this distance.</summary>
@@ -221,15 +221,13 @@ public sealed class AudioSource : Component
         var pan = Pan;
         if (SpatialBlend > 0f)
         {
-            var offset = Transform.Position - ListenerPosition;
+            var offset = Transform.Position - (Camera.Main?.Transform.Position ?? Vector3.Zero);
             gain *= Scalar.Lerp(1f, Attenuation(offset.Length()), SpatialBlend);
             pan = Scalar.Lerp(Pan, offset.Normalized().X * (1f - Spread / 180f), SpatialBlend);
         }
 
         return gain * new Vector2(Scalar.Clamp01(1f - pan), Scalar.Clamp01(1f + pan));
     }
-
-    static Vector3 ListenerPosition => Vector3.Zero;
 
     float Attenuation(float distance) => Rolloff == AudioRolloff.Linear
         ? 1f - Scalar.InverseLerp(MinDistance, MaxDistance, distance)

@@ -47,5 +47,8 @@ public sealed class QVDefineAudioVariablesList : Component, IAudioVariable
 
     public void sortByName() => variableNames.Sort(StringComparer.InvariantCulture);
 
-    public sealed class AudioVariableList : List<string>;
+    public sealed class AudioVariableList : List<string>
+    {
+        public static AudioVariableList FromData(DataNode node, DataScope scope) => [.. scope.Read<string[]>(node)];
+    }
 }

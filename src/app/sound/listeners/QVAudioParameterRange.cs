@@ -18,6 +18,22 @@ public sealed class QVAudioParameterRange
     /// <summary>The output where the curve is 1.</summary>
     public float OutMax = 1f;
 
+    /// <summary>Both ends of the input range at once.</summary>
+    [SceneData]
+    public Vector2 From
+    {
+        get => new(InMin, InMax);
+        set => (InMin, InMax) = (value.X, value.Y);
+    }
+
+    /// <summary>Both ends of the output range at once.</summary>
+    [SceneData]
+    public Vector2 To
+    {
+        get => new(OutMin, OutMax);
+        set => (OutMin, OutMax) = (value.X, value.Y);
+    }
+
     public float Evaluate(float parameter) =>
         Scalar.LerpUnclamped(OutMin, OutMax, curve.Evaluate(Scalar.InverseLerp(InMin, InMax, parameter)));
 }

@@ -5,7 +5,7 @@ public static class QVWavWriter
 {
     public const int HEADER_SIZE = WavFile.HeaderSize;
 
-    static string _basePath => DataFolder.Root;
+    static string _basePath => UserFiles.Root;
 
     /// <summary>A recording's path, or its URL. Names come from files too, so any folders in them are dropped.</summary>
     public static string formatFilenameToPath(string filename, bool wwwFormat = false)
@@ -28,7 +28,7 @@ public static class QVWavWriter
     {
         var path = formatFilenameToPath(filename);
         Log.Info("Deleting: " + path);
-        return File.Exists(path) && DataFolder.TryDelete(path);
+        return UserFiles.TryDelete(path);
     }
 
     public static byte[] Convert(AudioClip clip) => WavFile.Encode(clip.Samples);
@@ -72,7 +72,7 @@ public static class QVWavWriter
     {
         var path = formatFilenameToPath(filename);
         Log.Info("Saving to: " + path);
-        return DataFolder.TryWrite(path, file =>
+        return UserFiles.TryWrite(path, file =>
         {
             file.Write(new byte[HEADER_SIZE]);
             writeSamples(file);
