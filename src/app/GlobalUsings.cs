@@ -22,3 +22,4 @@ global using Anatomo.Sound.Drivers;
 global using Anatomo.Sound.Listeners;
 global using Anatomo.Sound.Playback;
 global using Anatomo.Sound.Recording;
+global using Anatomo.Input;

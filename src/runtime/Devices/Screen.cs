@@ -3,6 +3,8 @@ namespace Anatomo.Runtime.Devices;
 /// <summary>The window's drawable area, in the same pixels as pointers: origin at the lower left, y up. The host keeps it current.</summary>
 public static class Screen
 {
+    public const int NeverSleep = -1;
+
     public static int Width { get; private set; } = 1280;
     public static int Height { get; private set; } = 800;
     public static float Dpi { get; set; } = 96f;
@@ -10,6 +12,9 @@ public static class Screen
     public static Vector2 Size => new(Width, Height);
     public static bool IsPortrait => Height > Width;
     public static float DotsPerCentimeter => Dpi / 2.54f;
+
+    /// <summary>Seconds without input after which the display may sleep, or <see cref="NeverSleep"/>.</summary>
+    public static int SleepTimeout { get; set; } = int.MaxValue;
 
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
 }

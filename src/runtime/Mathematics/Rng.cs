@@ -25,5 +25,8 @@ public static class Rng
     /// <summary>A value within <paramref name="variance"/> to either side of <paramref name="middle"/>.</summary>
     public static float Around(float middle, float variance) => middle + Range(-variance, variance);
 
+    public static Vector3 Around(Vector3 middle, Vector3 variance) =>
+        new(Around(middle.X, variance.X), Around(middle.Y, variance.Y), Around(middle.Z, variance.Z));
+
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
 }
