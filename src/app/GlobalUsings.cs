@@ -23,3 +23,4 @@ global using Anatomo.Sound.Listeners;
 global using Anatomo.Sound.Playback;
 global using Anatomo.Sound.Recording;
 global using Anatomo.Input;
+global using Anatomo.Runtime.Ui;

@@ -16,3 +16,4 @@ global using Anatomo.Runtime.Text;
 global using Anatomo.Runtime.Timing;
 global using Anatomo.Runtime.Tweening;
 global using System.Text.Json.Nodes;
+global using Anatomo.Runtime.Ui;

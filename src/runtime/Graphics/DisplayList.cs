@@ -114,8 +114,13 @@ public sealed class DisplayList
     }
 
     /// <summary>Draws shaped text, whose own coordinates have y down. The blob must outlive the frame.</summary>
-    internal void DrawGlyphs(SKTextBlob glyphs, in Matrix3x2 matrix, Color color) =>
-        Add(new DrawCommand { Kind = DrawKind.Glyphs, Rect = glyphs.Bounds, Source = glyphs, Stamp = glyphs.UniqueId }, matrix, color);
+    /// <param name="strokeWidth">Above 0, the glyphs' outlines are stroked instead of filled.</param>
+    internal void DrawGlyphs(SKTextBlob glyphs, in Matrix3x2 matrix, Color color, float strokeWidth = 0f)
+    {
+        var extent = SKRect.Inflate(glyphs.Bounds, strokeWidth, strokeWidth);
+        var command = new DrawCommand { Kind = DrawKind.Glyphs, Rect = extent, Source = glyphs, Stamp = glyphs.UniqueId };
+        Add(command with { StrokeWidth = strokeWidth }, matrix, color);
+    }
 
     /// <summary>Fills a path, which must stay unchanged until the list has been played.</summary>
     internal void DrawPath(SKPath path, in Matrix3x2 matrix, Color color) =>

@@ -15,6 +15,7 @@ public sealed class Game : IDisposable
         Assemblies = [typeof(Game).Assembly, .. components];
         Devices = devices;
         current = this;
+        Pointers.Reported += CanvasInput.Take;
         Content.ApplyProject();
     }
 
@@ -72,12 +73,15 @@ public sealed class Game : IDisposable
         Microphone.Stop();
         Preferences.Save();
         Log.Flush();
+        Pointers.Reported -= CanvasInput.Take;
         current = null;
     }
 
     static void ReadInput()
     {
+        Canvas.FitAll();
         InputQueue.RunFrame();
+        CanvasInput.RunFrame();
         Microphone.Capture();
     }
 
@@ -98,6 +102,7 @@ public sealed class Game : IDisposable
 
     static void LayOut()
     {
+        Canvas.LayOutAll();
     }
 
     static void EndFrame()

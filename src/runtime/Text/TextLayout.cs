@@ -10,10 +10,8 @@ public sealed class TextLayout
     const float Baseline = 0.95f;
     const int CacheLimit = 1024;
 
-    static readonly Dictionary<(string, TextStyle, string), TextLayout> cache = [];
+    static readonly Dictionary<(string, TextStyle, string), TextLayout> Cache = [];
 
-    readonly string source;
-    readonly TextStyle style;
     readonly string language = Language;
     readonly List<string> lines = [];
     readonly List<List<GlyphRun>> runsOfLines = [];
@@ -21,13 +19,13 @@ public sealed class TextLayout
 
     TextLayout(string text, TextStyle style)
     {
-        source = text;
-        this.style = style;
+        Style = style = style with { Size = MathF.Max(style.Size, 1f) };
         string written = style.Order == TextOrder.Prepared ? PreparedText.Restore(text) : text;
         bool rightToLeft = style.Order == TextOrder.RightToLeft || (written != text && PreparedText.HasRightToLeft(text));
         foreach (string paragraph in written.Replace('\t', ' ').ReplaceLineEndings("\n").Split('\n'))
             AddParagraph(paragraph, rightToLeft || Bidi.StartsRightToLeft(paragraph));
 
+        IsRightToLeft = rightToLeft || Bidi.StartsRightToLeft(written);
         float height = LineHeight * (1 + (lines.Count - 1) * style.LineSpacing);
         Size = new Vector2(runsOfLines.Max(WidthOf), height) * style.Size;
     }
@@ -35,7 +33,12 @@ public sealed class TextLayout
     /// <summary>The reader's language code. It picks regional letter shapes: Chinese and Japanese write "骨" differently.</summary>
     public static string Language { get; set; } = "en";
 
+    public TextStyle Style { get; }
     public Vector2 Size { get; }
+    public bool IsRightToLeft { get; }
+
+    /// <summary>Whether a word was too long for a line of its own.</summary>
+    public bool CutsWords { get; private set; }
 
     /// <summary>The lines from top to bottom, each in reading order.</summary>
     public IReadOnlyList<string> Lines => lines;
@@ -43,31 +46,47 @@ public sealed class TextLayout
     /// <summary>Every glyph's number in its font, line by line from left to right; 0 is a missing glyph.</summary>
     public IEnumerable<ushort> Glyphs => runsOfLines.SelectMany(runs => runs).SelectMany(run => run.Glyphs);
 
-    /// <summary>Null when there is nothing to draw.</summary>
-    internal SKTextBlob? Blob => blob ??= source.Length == 0 ? null : BuildBlob();
-
+    /// <summary>Layouts are cached, so asking in every frame is cheap.</summary>
     public static TextLayout Of(string text, TextStyle style)
     {
-        lock (cache)
-        {
-            if (cache.TryGetValue((text, style, Language), out TextLayout? layout))
-                return layout;
-            if (cache.Count >= CacheLimit)
-                cache.Clear();
-            return cache[(text, style, Language)] = new TextLayout(text, style);
-        }
+        // A text that fits needs no layout of its own for each width that it is offered.
+        if (float.IsFinite(style.WrapWidth) && Of(text, style with { WrapWidth = float.PositiveInfinity }) is var unwrapped
+            && unwrapped.Size.X <= style.WrapWidth)
+            return unwrapped;
+
+        if (Cache.TryGetValue((text, style, Language), out var layout))
+            return layout;
+        if (Cache.Count >= CacheLimit)
+            Cache.Clear();
+        return Cache[(text, style, Language)] = new TextLayout(text, style);
+    }
+
+    /// <summary>Draws the text with its upper left corner at a point of a space whose y points up.</summary>
+    /// <param name="outlineWidth">How far an outline, drawn behind the letters, reaches beyond them.</param>
+    public void Draw(DisplayList list, Vector2 upperLeft, in Matrix3x2 matrix, Color color, Color outline = default, float outlineWidth = 0f)
+    {
+        blob ??= Size.X > 0f ? BuildBlob() : null;
+        if (blob is null)
+            return;
+
+        var placed = new Matrix3x2(1f, 0f, 0f, -1f, upperLeft.X, upperLeft.Y) * matrix;
+        if (outlineWidth > 0f)
+            list.DrawGlyphs(blob, placed, outline, strokeWidth: 2f * outlineWidth);
+        list.DrawGlyphs(blob, placed, color);
     }
 
     static float WidthOf(List<GlyphRun> runs) => runs.Sum(run => run.Width);
 
     void AddParagraph(string paragraph, bool rightToLeft)
     {
-        var shaper = new Shaper(style.Font ?? Font.Default, style.Bold, language);
-        List<Range> ranges = float.IsFinite(style.WrapWidth)
-            ? LineBreaker.Break(paragraph, shaper.Measure(paragraph, rightToLeft), style.WrapWidth / style.Size)
+        var shaper = new Shaper(Style.Font ?? Font.Default, Style.Bold, language);
+        List<Range> ranges = float.IsFinite(Style.WrapWidth)
+            ? LineBreaker.Break(paragraph, shaper.Measure(paragraph, rightToLeft), Style.WrapWidth / Style.Size)
             : [Range.All];
         foreach (Range range in ranges)
         {
+            var start = range.Start.Value;
+            CutsWords |= start > 0 && !Characters.CanBreakBetween(paragraph[start - 1], paragraph[start]);
             lines.Add(paragraph[range]);
             runsOfLines.Add(shaper.Shape(paragraph[range], rightToLeft));
         }
@@ -78,8 +97,8 @@ public sealed class TextLayout
         using var builder = new SKTextBlobBuilder();
         for (int line = 0; line < runsOfLines.Count; line++)
         {
-            float indent = (Size.X / style.Size - WidthOf(runsOfLines[line])) * style.Alignment;
-            var pen = new Vector2(indent, Baseline + line * LineHeight * style.LineSpacing);
+            float indent = (Size.X / Style.Size - WidthOf(runsOfLines[line])) * Style.Alignment;
+            var pen = new Vector2(indent, Baseline + line * LineHeight * Style.LineSpacing);
             foreach (GlyphRun run in runsOfLines[line])
                 AddRun(builder, run, ref pen);
         }
@@ -92,12 +111,12 @@ public sealed class TextLayout
         var points = new SKPoint[run.Glyphs.Length];
         for (int i = 0; i < points.Length; i++)
         {
-            Vector2 place = (pen + run.Offsets[i]) * style.Size;
+            Vector2 place = (pen + run.Offsets[i]) * Style.Size;
             points[i] = new SKPoint(place.X, place.Y);
             pen.X += run.Advances[i];
         }
 
-        using var font = new SKFont(run.Face.Typeface, style.Size)
+        using var font = new SKFont(run.Face.Typeface, Style.Size)
         {
             Hinting = SKFontHinting.None,
             Edging = SKFontEdging.Antialias,

@@ -31,6 +31,7 @@ struct DrawCommand
 
     public Color Color;
     public float CornerRadius;
+    public float StrokeWidth;
 
     /// <summary>A native path or triangle list.</summary>
     public nint Handle;

@@ -5,7 +5,7 @@ namespace Anatomo.Runtime.Graphics.Playback;
 /// <summary>Carries out a display list on one canvas. Each drawing thread has a painter of its own.</summary>
 sealed class Painter : IDisposable
 {
-    readonly SKPaint paint = new() { IsAntialias = true };
+    readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     SKCanvas canvas = null!;
     SKRect area;
 
@@ -53,7 +53,7 @@ sealed class Painter : IDisposable
                 canvas.DrawRoundRect(command.Rect, command.CornerRadius, command.CornerRadius, paint);
                 break;
             case DrawKind.Glyphs:
-                canvas.DrawText((SKTextBlob)command.Source!, 0, 0, paint);
+                DrawGlyphs(command);
                 break;
             case DrawKind.Triangles:
                 NativeSkia.DrawVertices(canvas.Handle, command.Handle, SKBlendMode.Modulate, paint.Handle);
@@ -70,6 +70,13 @@ sealed class Painter : IDisposable
 
         if (command.Shader is not null)
             SetTexture(null, Color.White);
+    }
+
+    void DrawGlyphs(in DrawCommand command)
+    {
+        (paint.IsStroke, paint.StrokeWidth) = (command.StrokeWidth > 0, command.StrokeWidth);
+        canvas.DrawText((SKTextBlob)command.Source!, 0, 0, paint);
+        paint.IsStroke = false;
     }
 
     void SetTexture(SKShader? shader, Color tint)
