@@ -24,3 +24,4 @@ global using Anatomo.Sound.Playback;
 global using Anatomo.Sound.Recording;
 global using Anatomo.Input;
 global using Anatomo.Runtime.Ui;
+global using Anatomo.Toolkit.Meshes;

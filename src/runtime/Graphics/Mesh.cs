@@ -39,6 +39,9 @@ public sealed partial class Mesh
     /// <summary>One for each vertex, or none at all.</summary>
     public ReadOnlySpan<Color32> Colors => HasArtColors ? TintedArtColors() : colors;
 
+    /// <summary>The colours that the art gives the vertices, whatever has been done to them since; none without art.</summary>
+    public ReadOnlySpan<Color32> ArtColors => Art?.Divided.Colors;
+
     /// <summary>The box around the vertices as they are now.</summary>
     public Bounds Bounds => bounds ??= hasArtVertices ? Art!.Bounds : Measure(vertices);
 
