@@ -25,3 +25,4 @@ global using Anatomo.Sound.Recording;
 global using Anatomo.Input;
 global using Anatomo.Runtime.Ui;
 global using Anatomo.Toolkit.Meshes;
+global using Anatomo.Toolkit.StockFlow;

@@ -72,6 +72,7 @@ public static class Content
     {
         Layers.ByName = Project.Require("layers").Entries.ToDictionary(layer => layer.Key, layer => layer.Value.AsInt());
         SortingLayers.Names = [.. Project.Require("sortingLayers").Items.Select(name => name.AsText())];
+        PhysicsWorld.RestrictLayers(Project.Require("meetsOnly"));
     }
 
     static string Slug(string name) => name.ToLowerInvariant().Replace(' ', '-').Replace('_', '-');

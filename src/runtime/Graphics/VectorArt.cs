@@ -62,14 +62,9 @@ public sealed class VectorArt
 
     internal DividedArt Divided => field ??= new DividedArt(this);
 
-    internal Outline Silhouette
-    {
-        get
-        {
-            silhouette ??= Contours.Union(Array.ConvertAll(Shapes, VisiblePartOf));
-            return new Outline(silhouette.Handle, silhouette.Bounds);
-        }
-    }
+    internal Outline Silhouette => new(SilhouettePath.Handle, SilhouettePath.Bounds);
+
+    SKPath SilhouettePath => silhouette ??= Contours.Union(Array.ConvertAll(Shapes, VisiblePartOf));
 
     /// <summary>Loads "file.svg", "file.svg#group", or "file.svg#group without part, other-part" once for the whole process.</summary>
     public static VectorArt Load(string reference)
@@ -95,6 +90,10 @@ public sealed class VectorArt
     }
 
     public override string ToString() => Name;
+
+    /// <summary>The rims of everything drawn, holes included, cut into lines that stray by a pixel of the file at the most.</summary>
+    internal IEnumerable<Vector2[]> TraceSilhouette() =>
+        Contours.Divide(SilhouettePath, float.MaxValue, 1f / PixelsPerUnit).Select(run => run.Points);
 
     static Vector2 PivotOf(SvgFile file, string? id, SKRect extent)
     {

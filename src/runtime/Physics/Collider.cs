@@ -6,8 +6,8 @@ namespace Anatomo.Runtime.Physics;
 /// </summary>
 public abstract class Collider : Component, IHierarchyWatcher
 {
-    readonly Outline outline = new();
-    int outlineVersion = -1;
+    readonly Footprint footprint = new();
+    int footprintVersion = -1;
     HashSet<Collider>? ignored;
 
     /// <summary>A trigger reports what overlaps it and stops nothing.</summary>
@@ -33,7 +33,7 @@ public abstract class Collider : Component, IHierarchyWatcher
     public RigidBody? Body => RigidBody.AtOrAbove(Transform);
 
     /// <summary>In the world, as the transform stands now; flat, at the object's depth.</summary>
-    public Bounds Bounds => Bounds.Between(Outline.Min.WithZ(Transform.Position.Z), Outline.Max.WithZ(Transform.Position.Z));
+    public Bounds Bounds => Bounds.Between(Footprint.Min.WithZ(Transform.Position.Z), Footprint.Max.WithZ(Transform.Position.Z));
 
     /// <summary>Counts changes of the form itself, not of its placement.</summary>
     internal int FormVersion { get; private set; }
@@ -45,16 +45,16 @@ public abstract class Collider : Component, IHierarchyWatcher
 
     internal int TouchCount { get; set; }
 
-    internal Outline Outline
+    internal Footprint Footprint
     {
         get
         {
-            if (outlineVersion != Transform.Version)
+            if (footprintVersion != Transform.Version)
             {
-                outlineVersion = Transform.Version;
-                Trace(outline, ToWorld);
+                footprintVersion = Transform.Version;
+                Trace(footprint, ToWorld);
             }
-            return outline;
+            return footprint;
         }
     }
 
@@ -68,7 +68,7 @@ public abstract class Collider : Component, IHierarchyWatcher
     }
 
     /// <summary>False while the collider is disabled or its object inactive.</summary>
-    public bool Contains(Vector2 worldPoint) => Enabled && Owner.IsActive && Outline.Contains(worldPoint);
+    public bool Contains(Vector2 worldPoint) => Enabled && Owner.IsActive && Footprint.Contains(worldPoint);
 
     /// <summary>Lets two colliders pass through each other, or stops doing so. A collider paired with itself changes nothing.</summary>
     public void Ignore(Collider other, bool ignore = true)
@@ -88,7 +88,7 @@ public abstract class Collider : Component, IHierarchyWatcher
     /// <summary>Whether layers and ignored pairs allow any contact between the two.</summary>
     internal bool Meets(Collider other) => PhysicsWorld.LayersMetBy(Owner.Layer).Contains(other.Owner.Layer) && !Ignores(other);
 
-    internal abstract void Trace(Outline target, in Matrix3x2 placement);
+    internal abstract void Trace(Footprint target, in Matrix3x2 placement);
 
     protected override void OnEnabled() => Simulation.Colliders.Add(this);
 
@@ -104,7 +104,7 @@ public abstract class Collider : Component, IHierarchyWatcher
     private protected void Reshape<T>(ref T part, T value)
     {
         part = value;
-        outlineVersion = -1;
+        footprintVersion = -1;
         FormVersion++;
     }
 

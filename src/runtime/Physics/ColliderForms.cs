@@ -7,7 +7,7 @@ public sealed class BoxCollider : Collider
     [SceneData]
     public Vector2 Size { get; set => Reshape(ref field, value); } = Vector2.One;
 
-    internal override void Trace(Outline target, in Matrix3x2 placement) => target.SetBox(Vector2.Zero, Size, placement);
+    internal override void Trace(Footprint target, in Matrix3x2 placement) => target.SetBox(Vector2.Zero, Size, placement);
 }
 
 /// <summary>A disc, the cheapest form. On a stretched object it stays round and follows the larger scale.</summary>
@@ -17,7 +17,7 @@ public sealed class CircleCollider : Collider
     [SceneData]
     public float Radius { get; set => Reshape(ref field, value); } = 0.5f;
 
-    internal override void Trace(Outline target, in Matrix3x2 placement)
+    internal override void Trace(Footprint target, in Matrix3x2 placement)
     {
         var scale = MathF.Max(new Vector2(placement.M11, placement.M12).Length(), new Vector2(placement.M21, placement.M22).Length());
         target.SetDisc(placement.Translation, Radius * scale);
@@ -31,7 +31,7 @@ public sealed class PolygonCollider : Collider
     [SceneData]
     public Vector2[] Points { get; set => Reshape(ref field, value); } = [];
 
-    internal override void Trace(Outline target, in Matrix3x2 placement) => target.Set(Points, placement, filled: true);
+    internal override void Trace(Footprint target, in Matrix3x2 placement) => target.Set(Points, placement, filled: true);
 }
 
 /// <summary>A line that is solid from both sides, for walls. It is a loop when its last point repeats its first.</summary>
@@ -41,5 +41,5 @@ public sealed class EdgeCollider : Collider
     [SceneData]
     public Vector2[] Points { get; set => Reshape(ref field, value); } = [];
 
-    internal override void Trace(Outline target, in Matrix3x2 placement) => target.Set(Points, placement, filled: false);
+    internal override void Trace(Footprint target, in Matrix3x2 placement) => target.Set(Points, placement, filled: false);
 }

@@ -17,7 +17,7 @@ public abstract class Effector : Component
         if (!IsRunning || !Layers.Contains(visitor.Owner.Layer) || visitor.Body is not { Kind: BodyKind.Dynamic } body)
             return;
 
-        var middle = visitor.Outline.Measure().Center;
+        var middle = visitor.Footprint.Measure().Center;
         body.AddForceAt(DirectionAt(area, middle) * Magnitude, middle);
         body.Velocity /= 1f + Drag * Clock.PhysicsDelta;
     }

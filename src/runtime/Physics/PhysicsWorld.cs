@@ -9,7 +9,7 @@ public static class PhysicsWorld
 {
     static readonly Dictionary<int, int> LayersApart = [];
     static readonly List<Find> Finds = [];
-    static readonly Outline Probe = new();
+    static readonly Footprint Probe = new();
 
     public static Vector2 Gravity { get; set; } = new(0f, -9.81f);
 
@@ -47,7 +47,7 @@ public static class PhysicsWorld
 
     /// <summary>The other colliders that overlap this one.</summary>
     public static int OverlapCollider(Collider collider, LayerMask layers, Span<Collider> results) =>
-        Overlap(collider.Outline, layers, results);
+        Overlap(collider.Footprint, layers, results);
 
     /// <summary>The first collider along a ray. One that contains the origin is hit there, with a normal that opposes the ray.</summary>
     public static RayHit? Raycast(Vector2 origin, Vector2 direction, float length, LayerMask layers)
@@ -59,9 +59,9 @@ public static class PhysicsWorld
         {
             if (!layers.Contains(collider.Owner.Layer))
                 continue;
-            if (collider.Outline.Contains(origin))
+            if (collider.Footprint.Contains(origin))
                 return new RayHit(collider, origin, -direction, 0f);
-            if (!collider.Outline.Cast(origin, origin + direction * length, out var fraction, out var normal))
+            if (!collider.Footprint.Cast(origin, origin + direction * length, out var fraction, out var normal))
                 continue;
 
             length *= fraction;
@@ -70,8 +70,17 @@ public static class PhysicsWorld
         return first;
     }
 
-    /// <summary>Rules out contacts and triggers between a layer and some others. Call it before their colliders meet.</summary>
-    internal static void KeepApart(int layer, LayerMask others)
+    /// <summary>Reads the project file's map from a layer to the only layers it meets.</summary>
+    internal static void RestrictLayers(DataNode meetsOnly)
+    {
+        foreach (var (name, others) in meetsOnly.Entries)
+        {
+            var met = others.OneOrMany.Aggregate(0, (bits, other) => bits | 1 << ValueReader.Layer(other));
+            KeepApart(ValueReader.Layer(others with { Kind = DataKind.Text, Text = name }), ~met);
+        }
+    }
+
+    static void KeepApart(int layer, LayerMask others)
     {
         LayersApart[layer] = LayersApart.GetValueOrDefault(layer) | others.Bits;
         for (var other = 0; other < 32; other++)
@@ -81,12 +90,12 @@ public static class PhysicsWorld
         }
     }
 
-    static int Overlap(Outline area, LayerMask layers, Span<Collider> results)
+    static int Overlap(Footprint area, LayerMask layers, Span<Collider> results)
     {
         var center = area.Middle;
         foreach (var collider in Simulation.Colliders)
         {
-            if (layers.Contains(collider.Owner.Layer) && collider.Outline is var form && form != area && form.Overlaps(area))
+            if (layers.Contains(collider.Owner.Layer) && collider.Footprint is var form && form != area && form.Overlaps(area))
                 Finds.Add(new Find(collider, form.DistanceTo(center), Vector2.DistanceSquared(form.Middle, center)));
         }
         Finds.Sort();

@@ -140,7 +140,7 @@ public sealed class RigidBody : Component
             if (!collider.Enabled || collider.IsTrigger || collider.Body != this)
                 continue;
 
-            var (area, center, inertia) = collider.Outline.Measure();
+            var (area, center, inertia) = collider.Footprint.Measure();
             total += area;
             lever += (center - origin) * area;
             moment += (inertia + Vector2.DistanceSquared(center, origin)) * area;

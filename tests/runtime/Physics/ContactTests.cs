@@ -64,12 +64,11 @@ public class ContactTests : PhysicsTest
     [Fact]
     public void LayersAndIgnoredPairsTakeEffectOnBodiesThatAlreadyTouch()
     {
-        PhysicsWorld.KeepApart(5, 1 << 0);
         var floor = Floor();
         var (stays, changesLayer, ignored) = (Ball(-2, 0.5f), Ball(0, 0.5f), Ball(2, 0.5f));
         var below = Box(0, -3, 1, 1, trigger: true).Owner.Add<Witness>();
         Run(2);
-        changesLayer.Owner.Layer = 5;
+        changesLayer.Owner.Layer = Layers.IndexOf("Labels");
         floor.Ignore(ignored.Get<Collider>()!);
         floor.Ignore(floor);
         Run(2);

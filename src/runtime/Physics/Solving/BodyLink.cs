@@ -36,7 +36,7 @@ sealed class BodyLink(RigidBody body)
         var center = isPlaced && !IsMassStale
             ? body.Transform.Position.XY() + Solver.GetWorldVector(Solver.LocalCenter).ToVector()
             : body.MeasureMass().WorldCenter;
-        Push(addedForce, Outline.Cross(worldPoint - center, addedForce));
+        Push(addedForce, Footprint.Cross(worldPoint - center, addedForce));
     }
 
     public void ClearForces() => (force, torque) = (Vector2.Zero, 0f);

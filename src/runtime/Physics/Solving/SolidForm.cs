@@ -12,10 +12,13 @@ namespace Anatomo.Runtime.Physics.Solving;
 /// </summary>
 sealed class SolidForm(Collider collider)
 {
+    /// <summary>Of one convex piece.</summary>
+    public const int MostCorners = 8;
+
     /// <summary>In world units. A form that has shrunk below this leaves the solver, which divides by lengths and areas.</summary>
     const float LeastSize = 2e-3f;
 
-    static readonly Outline Scratch = new();
+    static readonly Footprint Scratch = new();
 
     readonly List<(Fixture Fixture, Vector2[] Points)> pieces = [];
     Body? wall;
@@ -86,6 +89,17 @@ sealed class SolidForm(Collider collider)
         return kept;
     }
 
+    static List<Vertices> ConvexPieces(Vertices polygon)
+    {
+        polygon.ForceCounterClockWise();
+        if (polygon.Count <= MostCorners && polygon.IsConvex())
+            return [polygon];
+
+        var triangles = Triangulate.ConvexPartition(polygon, TriangulationAlgorithm.Earclip, discardAndFixInvalid: false);
+        triangles.RemoveAll(triangle => triangle.GetArea() < LeastSize * LeastSize);
+        return SimpleCombiner.PolygonizeTriangles(triangles);
+    }
+
     static void Rewrite(PolygonShape shape, Vector2[] points, in Matrix3x2 placement)
     {
         shape.Vertices.Clear();
@@ -138,12 +152,11 @@ sealed class SolidForm(Collider collider)
         if (points.Count < 3)
             return;
 
-        var triangles = Triangulate.ConvexPartition(ToVertices(points), TriangulationAlgorithm.Earclip, discardAndFixInvalid: false);
-        triangles.RemoveAll(triangle => triangle.GetArea() < LeastSize * LeastSize);
-        foreach (var piece in SimpleCombiner.PolygonizeTriangles(triangles))
+        foreach (var piece in ConvexPieces(ToVertices(points)))
         {
             piece.ForceCounterClockWise();
-            AddPiece(new PolygonShape(ToVertices([Vector2.Zero, Vector2.UnitX, Vector2.UnitY]), 1f), [.. piece.Select(SolverMath.ToVector)]);
+            var placeholder = ToVertices([Vector2.Zero, Vector2.UnitX, Vector2.UnitY]);
+            AddPiece(new PolygonShape(placeholder, 1f), [.. piece.Select(SolverMath.ToVector)]);
         }
     }
 

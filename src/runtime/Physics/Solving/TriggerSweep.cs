@@ -20,8 +20,8 @@ static class TriggerSweep
         foreach (var collider in Simulation.Colliders)
         {
             var wanted = (collider.IsTrigger ? ~0 : metByTriggers) & (CanMove(collider) ? ~0 : metByMovers);
-            if (new LayerMask(wanted).Contains(collider.Owner.Layer) && collider.Outline is { IsEmpty: false } outline)
-                Entries.Add(new Entry(collider, outline.Min.X, outline.Max.X, collider.IsTrigger, CanMove(collider)));
+            if (new LayerMask(wanted).Contains(collider.Owner.Layer) && collider.Footprint is { IsEmpty: false } footprint)
+                Entries.Add(new Entry(collider, footprint.Min.X, footprint.Max.X, collider.IsTrigger, CanMove(collider)));
         }
         Entries.Sort();
 
@@ -41,7 +41,7 @@ static class TriggerSweep
 
     static void Test(Collider a, Collider b)
     {
-        if (a.StepBody != b.StepBody && a.Outline.IsNear(b.Outline.Min, b.Outline.Max) && a.Meets(b) && a.Outline.Overlaps(b.Outline))
+        if (a.StepBody != b.StepBody && a.Footprint.IsNear(b.Footprint.Min, b.Footprint.Max) && a.Meets(b) && a.Footprint.Overlaps(b.Footprint))
             Touches.Note(a, b, isTrigger: true);
     }
 

@@ -38,8 +38,8 @@ static class WallGuard
         Breach? first = null;
         foreach (var wall in walls)
         {
-            var outline = wall.Outline;
-            if (!outline.IsNear(min, max) || !mover.Meets(wall) || !outline.Cast(from, reach, out var fraction, out var normal))
+            var footprint = wall.Footprint;
+            if (!footprint.IsNear(min, max) || !mover.Meets(wall) || !footprint.Cast(from, reach, out var fraction, out var normal))
                 continue;
 
             var hit = Vector2.Lerp(from, reach, fraction);
@@ -47,7 +47,7 @@ static class WallGuard
 
             // A form that is already deeper may stay so, but must keep clear of the rim itself.
             var least = before > radius * Clearance ? radius * Clearance : MathF.Min(before, radius / 4f);
-            if (after >= least - 1e-4f || outline.Contains(from) || AreJoinedLoosely(mover.Solid.Host!, wall.Solid!.Host!))
+            if (after >= least - 1e-4f || footprint.Contains(from) || AreJoinedLoosely(mover.Solid.Host!, wall.Solid!.Host!))
                 continue;
 
             var breach = new Breach(normal, least - after, (before - least) / (before - after));

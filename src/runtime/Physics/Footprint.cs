@@ -4,7 +4,7 @@ namespace Anatomo.Runtime.Physics;
 /// A collider's form in world space: a disc, an open line or a filled polygon. Queries and triggers work on these directly, so
 /// they are exact for concave and degenerate forms and never wait for the solver.
 /// </summary>
-internal sealed class Outline
+internal sealed class Footprint
 {
     Vector2[] points = new Vector2[4];
     int count;
@@ -69,7 +69,7 @@ internal sealed class Outline
     public float DepthAt(Vector2 point) =>
         Encloses(point) ? DistanceToSegments(point) : MathF.Max(0, Radius - DistanceToSegments(point));
 
-    public bool Overlaps(Outline other)
+    public bool Overlaps(Footprint other)
     {
         if (other.IsEmpty || !IsNear(other.Min, other.Max))
             return false;
