@@ -26,3 +26,6 @@ global using Anatomo.Input;
 global using Anatomo.Runtime.Ui;
 global using Anatomo.Toolkit.Meshes;
 global using Anatomo.Toolkit.StockFlow;
+global using Anatomo.Runtime.Animation;
+global using Anatomo.Toolkit.Animation;
+global using Anatomo.Toolkit.Splines;

@@ -17,3 +17,4 @@ global using Anatomo.Runtime.Timing;
 global using Anatomo.Runtime.Tweening;
 global using System.Text.Json.Nodes;
 global using Anatomo.Runtime.Ui;
+global using Anatomo.Runtime.Animation;

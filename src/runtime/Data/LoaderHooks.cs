@@ -29,3 +29,9 @@ public interface ILoadListener
 {
     void OnLoaded(DataNode source, DataScope scope);
 }
+
+/// <summary>A component whose scene data has a shape of its own instead of being a map of its fields.</summary>
+public interface IReadsOwnData
+{
+    void Read(DataNode fields, DataScope scope);
+}

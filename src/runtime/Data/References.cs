@@ -60,7 +60,7 @@ static class References
         return new(receiver, method, [.. parameters.Select((p, i) => i < values.Count ? scope.Read(p.ParameterType, values[i]) : p.DefaultValue)]);
     }
 
-    static IEnumerable<Component> Select(SceneObject target, string? selector) =>
+    public static IEnumerable<Component> Select(SceneObject target, string? selector) =>
         target.Components.Where(component => selector is null || component.Alias == selector || component.GetType().Name == selector);
 
     static (SceneObject Target, string? Selector) Locate(DataNode node, DataScope scope)

@@ -125,7 +125,10 @@ public sealed class SceneBuilder
         addedByKeys.Remove(component);
         component.Alias = fields["id"]?.AsText();
         Sources[component] = node;
-        scope.Later(() => scope.Fill(component, fields, except: DataMember.Find(type, "id") is null ? "id" : null));
+        if (component is IReadsOwnData reader)
+            scope.Later(() => reader.Read(fields, scope));
+        else
+            scope.Later(() => scope.Fill(component, fields, except: DataMember.Find(type, "id") is null ? "id" : null));
     }
 
     void Register(Component component, DataNode node, DataScope scope)

@@ -98,6 +98,7 @@ public sealed class Game : IDisposable
     static void Animate()
     {
         Tweens.Step();
+        AnimationPlayer.StepAll();
     }
 
     static void LayOut()
