@@ -7,5 +7,9 @@ var root = new RootCommand("Anatomo's authoring tool. It runs the app without a 
     CheckCommand.Create(),
     ArtCommand.Create(),
     SoundCommand.Create(),
+    ShotCommand.Create(),
+    RunCommand.Create(),
+    FuzzCommand.Create(),
+    BenchCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -23,6 +23,8 @@ public static class AudioEngine
     static List<float>? recording;
     static double framesOwed;
 
+    internal static IReadOnlyList<AudioSource> BusySources => Sources;
+
     /// <summary>Plays a clip that belongs to no object, and so goes on through a change of scene.</summary>
     public static void PlayOneShot(AudioClip clip, float volume = 1f, MixerGroup? group = null)
     {

@@ -16,6 +16,12 @@ public sealed class HeadlessHost : IDisposable
         Game = Launch(Platform.Desktop);
     }
 
+    public event Action? FrameStarting;
+    public event Action? FrameEnded;
+
+    /// <summary>The system's locale at the next launch.</summary>
+    public string Locale { get; set; } = "en_US";
+
     public Game Game { get; private set; }
     public Hand Hand => field ??= new(() => Step());
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("anatomo-").FullName;
@@ -30,7 +36,11 @@ public sealed class HeadlessHost : IDisposable
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
+        {
+            FrameStarting?.Invoke();
             Game.Step();
+            FrameEnded?.Invoke();
+        }
     }
 
     public void Run(float seconds) => Step(Scalar.CeilToInt(seconds / Clock.FrameLength - 1e-3f));
@@ -60,7 +70,7 @@ public sealed class HeadlessHost : IDisposable
             Microphone = Microphone,
             Cameras = Cameras,
             Permissions = Permissions,
-            Locale = "en_US",
+            Locale = Locale,
             Dialogs = Dialogs = new FakeDialogs(),
             Speech = Speech = new FakeSpeech(),
             Browser = Browser = new FakeBrowser(),

@@ -1,0 +1,42 @@
+using System.CommandLine;
+using Anatomo.Dev.Playing;
+
+namespace Anatomo.Dev.Commands;
+
+static class RunCommand
+{
+    public static Command Create()
+    {
+        var scripts = new Argument<string[]>("SCRIPT") { Description = "By default, all in tests/playthroughs.", Arity = ArgumentArity.ZeroOrMore };
+        var output = new Option<string>("--out") { Description = "Where screenshots and sounds go.", DefaultValueFactory = _ => "artifacts/shots" };
+        var size = new Option<string?>("--size") { Description = "WxH: keeps the window at this size." };
+        var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var command = new Command("run", "Plays scripts through with real pointer input.") { scripts, output, size, seed };
+        command.SetAction(given =>
+        {
+            var files = given.GetValue(scripts) is { Length: > 0 } named ? named : Playthrough.Scripts();
+            return Reporting.Summarize(
+                "playthroughs", [.. files.Select(file => Play(file, given.GetRequiredValue(output), given.GetValue(size), given.GetValue(seed)))]);
+        });
+        return command;
+    }
+
+    static bool Play(string file, string output, string? size, int seed)
+    {
+        using var run = new Run(seed);
+        var folder = Path.Combine(output, Path.GetFileNameWithoutExtension(file));
+        return Reporting.Try(
+            () =>
+            {
+                if (size is not null)
+                    Run.Resize(size);
+                new Playthrough(run, folder) { KeepsSize = size is not null }.Play(file);
+                run.Quit();
+            },
+            () =>
+            {
+                var picture = Path.Combine(folder, "failure.png");
+                return Reporting.Try(() => Run.SaveScreenshot(picture)) ? $"See {picture}" : file;
+            });
+    }
+}
