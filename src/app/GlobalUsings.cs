@@ -29,3 +29,6 @@ global using Anatomo.Toolkit.StockFlow;
 global using Anatomo.Runtime.Animation;
 global using Anatomo.Toolkit.Animation;
 global using Anatomo.Toolkit.Splines;
+global using Anatomo.Shell;
+global using Anatomo.Body;
+global using Anatomo.Ui;

@@ -50,7 +50,8 @@ public static class Catalog
         return true;
     });
 
-    internal static void CompleteRequests()
+    /// <summary>The frame loop does this; a host may, between frames, to have assets ready for the first scene.</summary>
+    public static void CompleteRequests()
     {
         while (Pending.TryDequeue(out var complete))
             complete();

@@ -39,6 +39,14 @@ public static class Json
     /// <summary>JSON has no infinity and no NaN; they are written as 0.</summary>
     public static JsonNode Number(float value) => JsonValue.Create(float.IsFinite(value) ? value : 0f);
 
+    /// <summary>Adds the numbers in order and returns the same object.</summary>
+    public static JsonObject AddNumbers(this JsonObject fields, params ReadOnlySpan<(string Key, float Value)> numbers)
+    {
+        foreach (var (key, value) in numbers)
+            fields[key] = Number(value);
+        return fields;
+    }
+
     public static JsonNode? Field(this JsonNode? node, string key) => (node as JsonObject)?[key];
 
     /// <summary>True also when the key's value is null.</summary>
@@ -58,6 +66,9 @@ public static class Json
 
     public static float? Float(this JsonNode? node) =>
         float.TryParse(Digits(node), CultureInfo.InvariantCulture, out float number) && float.IsFinite(number) ? number : null;
+
+    /// <summary>The numbers under those of the keys that have one, in order.</summary>
+    public static float[] Floats(this JsonNode? node, params string[] keys) => [.. keys.Select(key => node.Field(key).Float()).OfType<float>()];
 
     static string? Digits(JsonNode? node) => node?.GetValueKind() == JsonValueKind.Number ? node.ToJsonString() : null;
 
