@@ -11,10 +11,22 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
     public static bool IsPortrait => Height > Width;
+    public static ScreenOrientation Orientation => IsPortrait ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
     public static float DotsPerCentimeter => Dpi / 2.54f;
 
     /// <summary>Seconds without input after which the display may sleep, or <see cref="NeverSleep"/>.</summary>
     public static int SleepTimeout { get; set; } = int.MaxValue;
 
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
+}
+
+/// <summary>A window is only ever <see cref="Portrait"/> or <see cref="LandscapeLeft"/>; the others are for asking.</summary>
+public enum ScreenOrientation
+{
+    None,
+    Portrait,
+    PortraitUpsideDown,
+    LandscapeLeft,
+    LandscapeRight,
+    AutoRotation,
 }
