@@ -32,3 +32,4 @@ global using Anatomo.Toolkit.Splines;
 global using Anatomo.Shell;
 global using Anatomo.Body;
 global using Anatomo.Ui;
+global using Anatomo.Input.Layout;

@@ -61,6 +61,7 @@ public static class InputQueue
         Keyboard.BeginFrame();
         Accelerometer.BeginFrame();
         Drain();
+        CursorHover.RunFrame();
         Pointers.RunFrame();
     }
 

@@ -1,0 +1,84 @@
+namespace Anatomo.Input.Layout;
+
+/// <summary>Keeps the object at a point of the camera's view, such as a corner.</summary>
+public class QVRelativePositioning : QVRelativeAbstract
+{
+    /// <summary>The point, in shares of the view's width and height from its lower left.</summary>
+    [SceneData]
+    Vector2 _percent = new(0.5f, 0.5f);
+
+    /// <summary>World units added to that point.</summary>
+    [SceneData]
+    Vector2 _offset;
+
+    /// <summary>Leaves x alone.</summary>
+    public bool ignoreWidth;
+
+    /// <summary>Leaves y alone.</summary>
+    public bool ignoreHeight;
+
+    /// <summary>Sets the local position, for an object that hangs under the camera.</summary>
+    public bool useLocalCordinates;
+
+    public delegate void QVRelativePositioningEvent(QVRelativePositioning positioning);
+
+    public event QVRelativePositioningEvent? OnPositionChange;
+
+    /// <summary>Setting it places the object at once.</summary>
+    public Vector2 percent
+    {
+        get => _percent;
+        set
+        {
+            _percent = value;
+            intermediateUpdateCameraChangedCalculations(null);
+        }
+    }
+
+    /// <summary>Setting it places the object at once.</summary>
+    public Vector2 offset
+    {
+        get => _offset;
+        set
+        {
+            _offset = value;
+            intermediateUpdateCameraChangedCalculations(null);
+        }
+    }
+
+    public override void updateCameraChangedCalculations(QVCameraChangeNotifier? notifier) => updateCalculations();
+
+    public override void updateOrientationChangedCalculations(QVOrientationChangeNotifier? notifier) => updateCalculations();
+
+    public virtual void updateCalculations()
+    {
+        if (useLocalCordinates && onCamera.Exists())
+            Transform.LocalPosition = calculatedPosition();
+        else
+            Transform.Position = calculatedPosition();
+        OnPositionChange?.Invoke(this);
+    }
+
+    public virtual Vector3 calculatedPosition()
+    {
+        if (!onCamera.Exists())
+            return Transform.Position;
+        if (onCamera.Viewport.Width < float.Epsilon || onCamera.Viewport.Height < float.Epsilon)
+            return onCamera.Transform.Position;
+
+        var point = onCamera.ViewportToWorld(_percent.WithZ());
+        var wanted = (useLocalCordinates ? onCamera.Transform.PointToLocal(point) : point).XY() + _offset;
+        var current = useLocalCordinates ? Transform.LocalPosition : Transform.Position;
+        return new(ignoreWidth ? current.X : wanted.X, ignoreHeight ? current.Y : wanted.Y, current.Z);
+    }
+}
+
+/// <summary>Adds the parent's position to the point in the view. On an ignored axis, and on z, it adds it again every time.</summary>
+public sealed class QVRelativePositioningToOffscreenParent : QVRelativePositioning
+{
+    public override void updateCalculations()
+    {
+        base.updateCalculations();
+        Transform.Position += Transform.Parent?.Position ?? Vector3.Zero;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Anatomo.Runtime.Input;
+
+/// <summary>How far in front an object is drawn, for deciding which of several a pointer is on. Greater is in front.</summary>
+public readonly record struct DrawRank(Transform Place, int SortingLayer, int SortingOrder) : IComparable<DrawRank>
+{
+    /// <summary>By the object's own renderer; without one, order 0 on the default sorting layer.</summary>
+    public static DrawRank Of(Transform place) =>
+        place.Get<Renderer>() is { } renderer ? new(place, renderer.SortingLayer, renderer.SortingOrder) : new(place, 0, 0);
+
+    public int CompareTo(DrawRank other)
+    {
+        var bySorting = (SortingLayers.PositionOf(SortingLayer), SortingOrder)
+            .CompareTo((SortingLayers.PositionOf(other.SortingLayer), other.SortingOrder));
+        if (bySorting != 0)
+            return bySorting;
+
+        var (z, otherZ) = (Place.Position.Z, other.Place.Position.Z);
+        return Scalar.Approximately(z, otherZ) ? CompareInTree(Place, other.Place) : otherZ.CompareTo(z);
+    }
+
+    static int CompareInTree(Transform a, Transform b)
+    {
+        if (a.IsUnder(b))
+            return a == b ? 0 : 1;
+        if (b.IsUnder(a))
+            return -1;
+
+        while (a.Parent is { } parent && !b.IsUnder(parent))
+            a = parent;
+        while (b.Parent != a.Parent)
+            b = b.Parent!;
+        return a.SiblingIndex.CompareTo(b.SiblingIndex);
+    }
+}
