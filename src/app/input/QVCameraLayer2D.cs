@@ -4,12 +4,13 @@ namespace Anatomo.Input;
 /// Makes what this object's camera shows touchable. The finger takes what is drawn on top, counts only things that want touches,
 /// and reaches a little way around itself when it lands on nothing. Cameras that draw later are asked first.
 /// </summary>
-public partial class QVCameraLayer2D : HitLayer
+public class QVCameraLayer2D : HitLayer
 {
     const float UsualDpi = 96f;
     const int MostColliders = 20;
 
     static readonly Collider[] raycastHits2D = new Collider[MostColliders];
+    static readonly List<Graphic> raycastHitUIList = new(MostColliders);
     static readonly List<Candidate> hitList = new(MostColliders);
 
     /// <summary>Inches around a touch that are searched when no collider at all lies under it.</summary>
@@ -82,7 +83,10 @@ public partial class QVCameraLayer2D : HitLayer
         (GetProjectionParams(pointer)?.ScreenToWorld(screenPoint) ?? screenPoint).WithZ(z);
 
     /// <summary>The camera through which a pointer's movement is seen; none on an overlay, whose units are pixels.</summary>
-    public virtual Camera? GetProjectionParams(Pointer pointer) => createProjectionParams(); //CANVAS
+    public virtual Camera? GetProjectionParams(Pointer pointer) =>
+        pointer.Hit.Target is { } target && target.Get<Graphic>() is not null && target.GetInParents<Canvas>(true) is { } canvas
+            ? canvas.Root.EventCamera
+            : createProjectionParams();
 
     protected virtual Camera? createProjectionParams() => _camera;
 
@@ -123,7 +127,24 @@ public partial class QVCameraLayer2D : HitLayer
         }
     }
 
-    void collectGraphics(Vector2 screenPoint, Camera? seenBy) { } //CANVAS
+    /// <param name="seenBy">None for the overlay canvases.</param>
+    void collectGraphics(Vector2 screenPoint, Camera? seenBy)
+    {
+        for (var i = 0; i < CanvasRaycaster.All.Count; i++)
+        {
+            if (CanvasRaycaster.All[i].Canvas is not { } canvas || canvas.EventCamera != seenBy)
+                continue;
+
+            raycastHitUIList.Clear();
+            CanvasRaycaster.All[i].Raycast(screenPoint, raycastHitUIList);
+            foreach (var graphic in raycastHitUIList)
+            {
+                var rank = new DrawRank(graphic.Transform, canvas.SortingLayer, canvas.SortingOrder);
+                if (MayHit(graphic.Transform) && layerMask.Contains(graphic.Owner.Layer))
+                    hitList.Add(new(rank, seenBy?.ScreenToWorld(screenPoint) ?? screenPoint));
+            }
+        }
+    }
 
     HitResult chooseHit(Pointer pointer, out TouchHit hit)
     {

@@ -48,6 +48,10 @@ public sealed class QVMouseWheelInput : Component
 
     protected override void OnFrame()
     {
+        // Over a canvas, the wheel belongs to whatever scrolls there.
+        if (Mouse.WheelNotches == 0 || CanvasRaycaster.TopmostAt(Mouse.Position) is not null)
+            return;
+
         for (var i = 0; i < Math.Abs(Mouse.WheelNotches); i++)
             dispatch(Mouse.Position, Math.Sign(Mouse.WheelNotches));
     }

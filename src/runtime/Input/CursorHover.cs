@@ -26,7 +26,7 @@ static class CursorHover
 
     public static void RunFrame()
     {
-        var under = Mouse.IsInWindow ? ObjectAt(Mouse.Position) : null; //CANVAS
+        var under = Mouse.IsInWindow && CanvasRaycaster.TopmostAt(Mouse.Position) is null ? ObjectAt(Mouse.Position) : null;
         if (under != hovered)
         {
             Tell(hovered, static handler => handler.OnCursorExit());
