@@ -63,11 +63,14 @@ sealed class Monkey(Run run, int seed, string? scene)
         for (var tries = random.Next(6); tries > 0 && touchable.Count > 0; tries--)
         {
             var target = touchable[random.Next(touchable.Count)].Owner;
-            if (Targets.PointOn(target) is var point && Targets.IsOnScreen(point))
+            if (Targets.PointOn(target) is var point && Targets.IsOnScreen(point) && !LeavesTooOften(target))
                 return point;
         }
         return Anywhere;
     }
+
+    // Leaving starts the scene afresh, which would hide whatever builds up in it.
+    bool LeavesTooOften(SceneObject target) => scene is not null && target.GetInParents<INavigationEvent>() is not null && random.Next(20) > 0;
 
     Vector2 Destination() => random.Next(3) == 0 ? Target() : Vector2.Lerp(Anywhere, Screen.Size / 2f, random.NextSingle() * 0.7f);
 
