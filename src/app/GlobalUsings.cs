@@ -33,3 +33,4 @@ global using Anatomo.Shell;
 global using Anatomo.Body;
 global using Anatomo.Ui;
 global using Anatomo.Input.Layout;
+global using Anatomo.Toolkit.Physics;
