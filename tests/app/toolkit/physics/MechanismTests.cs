@@ -21,11 +21,20 @@ public class MechanismTests : GameTest
         Assert.All(line.Points.ToArray(), point => AssertNear(0, point.Y));
         Assert.Equal(end.LocalPosition, line.Points[^1]);
 
-        // Without gravity to part them, the points that the taut rope gathered still coincide.
-        Find<QVVerletRope>().gravity = Find<QVVerletRopeSimple>().gravity = Vector3.Zero;
         end.LocalPosition = new Vector3(3, 0, 0);
+        Run(10);
+        AssertNear(sag, line.Points[5].Y, 0.05f);
+    }
+
+    [Fact]
+    public void RopesWhosePointsCoincideStayFinite()
+    {
+        Load("""
+            - components: [QVVerletRope: { cableStart: ., cableEnd: . }]
+            - components: [LineRenderer: { positions: [0, 0, 0, 0, 0] }, QVVerletRopeSimple: { ropeStart: ., ropeEnd: ., gravity: 0 }]
+            """);
         Run(1);
-        Assert.All(line.Points.ToArray(), point => Assert.True(point.IsFinite()));
+        Assert.All(Stage.FindAll<LineRenderer>().SelectMany(line => line.Points.ToArray()), point => Assert.True(point.IsFinite()));
     }
 
     [Fact]
