@@ -54,7 +54,7 @@ public class AutonomousBodySeekTarget : Component
     /// <summary>Whether the last physics step steered toward a free target.</summary>
     public bool isActiveSeekingTarget { get; set; }
 
-    /// <summary>What the seeker is after. It goes on searching while it holds something: for that, see <see cref="seizedTarget"/>.</summary>
+    /// <summary>What the seeker is after. It searches on while it holds something: for that, see <see cref="seizedTarget"/>.</summary>
     public AutonomousBodyTarget? targetToSeek { get => field.OrNull(); private set; }
 
     /// <summary>What the springs hold.</summary>

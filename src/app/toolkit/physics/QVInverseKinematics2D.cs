@@ -48,14 +48,16 @@ public class QVInverseKinematics2D : Component
             return;
 
         var turnRate = speed;
-        var straightenRate = lengtheningSpeed * LengtheningShare(Vector3.DistanceSquared(end.Transform.Position, target.Transform.Position));
+        var squaredDistance = Vector3.DistanceSquared(end.Transform.Position, target.Transform.Position);
+        var straightenRate = lengtheningSpeed * LengtheningShare(squaredDistance);
         for (var i = 0; i < bones.Length; i++)
         {
             var bone = bones[i].Transform;
             var current = bone.LocalAngle;
             var aimed = current + BoneAngles.TurnToAim(bone, end.Transform, target.Transform);
             var angle = QVMath.dampenAngleTowards(current, aimed, dt, turnRate);
-            angle = QVMath.dampenAngleTowards(angle, BoneAngles.LocalAngleTo(bone, target.Transform) - initialBoneAngle, dt, straightenRate);
+            var straight = BoneAngles.LocalAngleTo(bone, target.Transform) - initialBoneAngle;
+            angle = QVMath.dampenAngleTowards(angle, straight, dt, straightenRate);
             applyRotation(bones[i], clampAngle(angle, i), i);
             turnRate *= speedDegradeFactor;
             straightenRate *= lengtheningSpeedDegradeFactor;

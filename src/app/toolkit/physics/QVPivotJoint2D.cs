@@ -42,7 +42,8 @@ public class QVPivotJoint2D : Component
 
     public static float bias_coef(float errorBias, float dt) => 1f - MathF.Pow(errorBias, dt);
 
-    public static Vector2 relative_velocity(QVBody2D a, QVBody2D b, Vector2 r1, Vector2 r2) => VelocityAt(b.body, r2) - VelocityAt(a.body, r1);
+    public static Vector2 relative_velocity(QVBody2D a, QVBody2D b, Vector2 r1, Vector2 r2) =>
+        VelocityAt(b.body, r2) - VelocityAt(a.body, r1);
 
     public static Vector2 Vector4Transform(Vector4 m, Vector2 v) => new(m.X * v.X + m.Y * v.Y, m.Z * v.X + m.W * v.Y);
 
@@ -77,7 +78,8 @@ public class QVPivotJoint2D : Component
         applyImpulse(Clock.PhysicsDelta);
     }
 
-    static Vector2 VelocityAt(RigidBody body, Vector2 r) => body.Velocity + Vector2Perp(r) * (body.AngularVelocity * Scalar.DegreesToRadians);
+    static Vector2 VelocityAt(RigidBody body, Vector2 r) =>
+        body.Velocity + Vector2Perp(r) * (body.AngularVelocity * Scalar.DegreesToRadians);
 
     void preStep(float dt)
     {

@@ -41,7 +41,8 @@ static class TriggerSweep
 
     static void Test(Collider a, Collider b)
     {
-        if (a.StepBody != b.StepBody && a.Footprint.IsNear(b.Footprint.Min, b.Footprint.Max) && a.Meets(b) && a.Footprint.Overlaps(b.Footprint))
+        var areNear = a.Footprint.IsNear(b.Footprint.Min, b.Footprint.Max);
+        if (areNear && a.StepBody != b.StepBody && a.Meets(b) && a.Footprint.Overlaps(b.Footprint))
             Touches.Note(a, b, isTrigger: true);
     }
 
