@@ -4,7 +4,7 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 
 app_packages=(fonts-sil-andika fonts-noto-core fonts-noto-cjk espeak-ng)
-test_packages=(xvfb xauth xdotool sox libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libgl1 libgl1-mesa-dri)
+test_packages=(xvfb xauth xdotool sox libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libegl1 libgl1 libgl1-mesa-dri)
 
 # Installs whichever of the named Debian packages are missing. Fails where it may not.
 install_packages() {
