@@ -15,8 +15,8 @@ sealed class EspeakSpeech : ISpeech, IDisposable
 
     public bool IsSpeaking => !speaking.IsCompleted;
 
-    // The Japanese voice knows only kana, and says "Chinese letter" for each kanji.
-    public bool CanSpeak(string language) => language != "ja" && voices.Result.Contains(VoiceFor(language));
+    // The Japanese voice knows only kana, and says "Chinese letter" for each kanji. The Hebrew one needs vowel points.
+    public bool CanSpeak(string language) => language is not ("ja" or "he") && voices.Result.Contains(VoiceFor(language));
 
     public void Speak(Utterance utterance)
     {
@@ -37,7 +37,7 @@ sealed class EspeakSpeech : ISpeech, IDisposable
         "en" => "en-us",
         "fr" => "fr-fr",
         "pt" => "pt-br",
-        "zh-hans" => "cmn",
+        "zh-hans" => "cmn-latn-pinyin",
         _ => language,
     };
 

@@ -67,7 +67,7 @@ sealed unsafe class InputTranslator(AppWindow window)
             InputQueue.PointerCancel(cancelled);
     }
 
-    static void TranslateKey(in SDL_KeyboardEvent stroke)
+    public static void TranslateKey(in SDL_KeyboardEvent stroke)
     {
         if (KeyOf(stroke.key) is not { } key)
             return;
