@@ -51,5 +51,5 @@ sealed class DialogCard(string title, string message, string[] buttons)
     }
 
     static TextLayout Set(string text, float size, float width, bool bold) =>
-        TextLayout.Of(text, new TextStyle(Font.Default, size) { Bold = bold, Alignment = 0.5f, WrapWidth = width });
+        TextLayout.Of(text, new TextStyle(Font.Default, size) { Order = TextOrder.Natural, Bold = bold, Alignment = 0.5f, WrapWidth = width });
 }

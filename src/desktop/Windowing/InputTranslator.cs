@@ -1,5 +1,4 @@
 using static SDL.SDL_EventType;
-using static SDL.SDL_Keycode;
 
 namespace Anatomo.Desktop.Windowing;
 
@@ -69,7 +68,7 @@ sealed unsafe class InputTranslator(AppWindow window)
 
     public static void TranslateKey(in SDL_KeyboardEvent stroke)
     {
-        if (KeyOf(stroke.key) is not { } key)
+        if (KeyOf((uint)stroke.key) is not { } key)
             return;
 
         if (stroke.down)
@@ -78,7 +77,7 @@ sealed unsafe class InputTranslator(AppWindow window)
             InputQueue.KeyUp(key);
     }
 
-    static Key? KeyOf(SDL_Keycode code) => code switch
+    static Key? KeyOf(uint code) => code switch
     {
         >= SDLK_A and <= SDLK_Z => Key.A + (int)(code - SDLK_A),
         SDLK_ESCAPE or SDLK_AC_BACK => Key.Escape,
