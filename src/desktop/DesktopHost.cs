@@ -37,7 +37,7 @@ sealed class DesktopHost(Game game, AppWindow window, SoundCard? soundCard, SdlM
             HasSoundCard = soundCard is not null,
             Microphone = microphone,
             Cameras = new SdlCameras(),
-            Permissions = new FakePermissions(),
+            Permissions = new DialogPermissions(),
             Locale = SystemLocale.Read(),
             Dialogs = new WindowDialogs(window),
             Speech = speech,

@@ -6,6 +6,7 @@ namespace Anatomo.Desktop.Windowing;
 sealed unsafe class InputTranslator(AppWindow window)
 {
     readonly Dictionary<(SDL_TouchID, SDL_FingerID), int> fingers = [];
+    readonly SystemCursor cursor = new();
     int nextFinger;
 
     public static Vector2 PlaceOf(in SDL_TouchFingerEvent finger) => new Vector2(finger.x, 1f - finger.y) * Screen.Size;
@@ -41,9 +42,10 @@ sealed unsafe class InputTranslator(AppWindow window)
         }
     }
 
-    /// <summary>Starts and stops text entry as the game asks.</summary>
+    /// <summary>Changes the cursor, and starts and stops text entry, as the game asks.</summary>
     public void FollowGame()
     {
+        cursor.Show(Cursor.Current);
         if (Keyboard.WantsText == SDL_TextInputActive(window.Handle))
             return;
 

@@ -148,6 +148,40 @@ public sealed class AudioVariableTests : SoundTest
     }
 
     [Fact]
+    public void SpinIsPublishedUnlessItMustBeHeldAndIsNot()
+    {
+        var it = LoadWith(
+            "RigidBody: { gravityScale: 0, angularDrag: 0 }",
+            "CircleCollider",
+            "QVPhysicsGrab",
+            "AngularVelocityAudio: { monitorBody: . }",
+            "AngularVelocityAudio: { audioVariableName: Held, monitorBody: ., physicsGrab: ., playOnUserInteractionOnly: true }");
+        it.Get<RigidBody>()!.AngularVelocity = -90f;
+        Step(3);
+
+        AssertNear(90f, Variable("Angular Velocity").value);
+        Assert.Equal(0f, Variable("Held").value);
+    }
+
+    [Fact]
+    public void TheLabelsSettingIsMirroredAndItsRiseGivesAGuardedHapticTap()
+    {
+        var it = LoadWith(
+            "ToggleLabelsAudio: { audioVariableName: Labels }",
+            "QVAudioVariableHapticFeedback: { variableName: Labels, type: GREATER_OR_LESS_THAN, minIntervalBetweenPlayback: 1 }");
+        Step();
+        var firstTap = Clock.Now;
+        foreach (var on in new[] { true, false })
+        {
+            QVSettingsManager.sharedInstance.setLabelsOn(on, byUser: true);
+            it.Get<ToggleLabelsAudio>()!.labelsToggled();
+            Assert.Equal(on ? 1f : 0f, Variable("Labels").value);
+            Assert.Equal(firstTap, it.Get<QVAudioVariableHapticFeedback>()!._lastPlaybackTime);
+            Step();
+        }
+    }
+
+    [Fact]
     public void ADefinitionListGathersAndSortsNames()
     {
         var it = LoadWith("QVDefineAudioVariables: { variableNames: [Zip, Bite] }", "QVAudioVariablePitch: { variableName: Moo }");
