@@ -34,3 +34,4 @@ global using Anatomo.Body;
 global using Anatomo.Ui;
 global using Anatomo.Input.Layout;
 global using Anatomo.Toolkit.Physics;
+global using Anatomo.Foundation.DevTools;

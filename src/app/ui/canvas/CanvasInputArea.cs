@@ -1,0 +1,11 @@
+namespace Anatomo.Ui;
+
+/// <summary>A touch target that draws nothing.</summary>
+public sealed class CanvasInputArea : HitArea
+{
+    public override Material? Material
+    {
+        get => null;
+        set => base.Material = value;
+    }
+}
