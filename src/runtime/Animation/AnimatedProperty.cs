@@ -45,7 +45,10 @@ sealed class AnimatedProperty(Mixing mixing, Func<Entity, Vector4> read, Action<
         || type == typeof(Color);
 
     /// <summary>A field or property of a type that <see cref="CanHold"/> accepts.</summary>
-    public static AnimatedProperty Of(MemberInfo member, Mixing mixing) => Compiled.GetOrAdd((member.DeclaringType, member.Name, mixing), _ =>
+    public static AnimatedProperty Of(MemberInfo member, Mixing mixing) =>
+        Compiled.GetOrAdd((member.DeclaringType, member.Name, mixing), _ => Compile(member, mixing));
+
+    static AnimatedProperty Compile(MemberInfo member, Mixing mixing)
     {
         var target = Expression.Parameter(typeof(Entity));
         var value = Expression.Parameter(typeof(Vector4));
@@ -56,7 +59,7 @@ sealed class AnimatedProperty(Mixing mixing, Func<Entity, Vector4> read, Action<
             mixing,
             Expression.Lambda<Func<Entity, Vector4>>(read, target).Compile(),
             Expression.Lambda<Action<Entity, Vector4>>(write, target, value).Compile());
-    });
+    }
 
     public static Vector4 Pack(float value) => new(value, 0f, 0f, 0f);
 

@@ -84,8 +84,15 @@ sealed class AnimationState(string name)
     /// <summary>What follows the clip's end; null to hold the last pose.</summary>
     public AnimationState? Next { get; set; }
 
-    /// <summary>Seconds after which a repeating clip is where it began.</summary>
-    public float Period => Repeat == Repeat.Yoyo ? 2f * Seconds : Seconds;
+    public float LongestLag { get; set; }
+
+    /// <summary>Seconds after which a repeating clip is where it began, or every track of another has ended.</summary>
+    public float Period => Repeat switch
+    {
+        Repeat.Loop => Seconds,
+        Repeat.Yoyo => 2f * Seconds,
+        _ => Seconds + LongestLag,
+    };
 
     public float ClipTime(float played) => Repeat switch
     {

@@ -143,6 +143,7 @@ sealed partial class AnimationReader(DataScope scope)
         };
         var defaults = ReadDefaults(node, state);
         state.Tracks.AddRange(lines.SelectMany(line => tracks.Read(line.Key, line.Value, defaults)));
+        state.LongestLag = state.Tracks.Max(track => (float?)track.Lag) ?? 0f;
         state.Behaviours.AddRange(node["behaviours"]?.OneOrMany.Select(FindBehaviour) ?? []);
         if (node["events"] is { } events)
             ReadEvents(events, state);
@@ -195,7 +196,8 @@ sealed partial class AnimationReader(DataScope scope)
 
         var dot = node.Text.LastIndexOf('.');
         var target = node with { Text = dot > 0 ? node.Text[..dot] : "." };
-        return node with { Kind = DataKind.Map, Text = "", Entries = [("target", target), ("call", node with { Text = node.Text[(dot + 1)..] })] };
+        var call = node with { Text = node.Text[(dot + 1)..] };
+        return new(DataKind.Map, node.File, node.Line) { Entries = [("target", target), ("call", call)] };
     }
 
     [GeneratedRegex(@"^(?<not>not +)?(?<name>[^<>]+?) *((?<sign>[<>]) *(?<number>\S+))?$")]

@@ -25,7 +25,7 @@ sealed class Channel
     [ProcessWide]
     static readonly ConditionalWeakTable<Entity, List<Channel>> ByTarget = [];
 
-    /// <summary>The channels of all animators on this target. Those on one property share its rest value, and their effects combine.</summary>
+    /// <summary>All animators' channels on this target. Those on one property share its rest value and combine their effects.</summary>
     List<Channel> peers = [];
 
     public void JoinPeers()

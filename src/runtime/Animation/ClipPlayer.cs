@@ -15,7 +15,7 @@ public sealed class ClipPlayer : AnimationPlayer
 
         pose ??= new Pose(Channels);
         pose.Clear();
-        pose.Mix(clip, NormalizedTime * clip.Seconds);
+        pose.Mix(clip, NormalizedTime * clip.Period);
         pose.Show();
     }
 }

@@ -47,7 +47,7 @@ sealed class LayerPlayer(Animator animator, AnimationLayer layer, int index, flo
 
     public void Advance(float seconds)
     {
-        if (State is { Next: { } next } ended && played >= ended.Seconds)
+        if (State is { Next: { } next } ended && played >= ended.Period)
         {
             FadeTo(next);
             React(trigger: null);
@@ -90,7 +90,7 @@ sealed class LayerPlayer(Animator animator, AnimationLayer layer, int index, flo
         var from = isFresh ? MathF.BitDecrement(played) : played;
         var to = played + seconds;
         isFresh = false;
-        played = state.Repeat == Repeat.Once ? MathF.Min(to, state.Seconds) : to % state.Period;
+        played = state.Repeat == Repeat.Once ? MathF.Min(to, state.Period) : to % state.Period;
 
         var laps = state.Repeat == Repeat.Once ? 0 : (int)MathF.Round((to - played) / state.Period);
         for (var lap = 0; lap <= laps; lap++)

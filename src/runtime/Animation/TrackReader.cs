@@ -38,8 +38,11 @@ sealed class TrackReader(DataScope scope)
         }
     }
 
-    List<SceneObject> FindObjects(string path, DataNode node) =>
-        scope.Read<List<SceneObject>>(new(DataKind.Text, node.File, node.Line) { Text = path switch { "" => ".", "*" => "./*", _ => path } });
+    List<SceneObject> FindObjects(string path, DataNode node)
+    {
+        var reference = path switch { "" => ".", "*" => "./*", _ => path };
+        return scope.Read<List<SceneObject>>(new(DataKind.Text, node.File, node.Line) { Text = reference });
+    }
 
     Target Aim(SceneObject owner, string? component, string name, DataNode node) => (component is null ? name : "") switch
     {
@@ -69,7 +72,9 @@ sealed class TrackReader(DataScope scope)
             var isVector = type == typeof(Vector2) || type == typeof(Vector3);
             return new([ChannelOf(component, Of(member, Mixing.Replace))], value => ReadValue(type, value), isVector, type == typeof(bool));
         }
-        throw node.Error($"\"{name}\" is neither a setting of a clip nor something to animate on {owner.Path}{(selector is null ? "" : ":")}{selector}.");
+
+        var place = selector is null ? owner.Path : $"{owner.Path}:{selector}";
+        throw node.Error($"\"{name}\" is neither a setting of a clip nor something to animate on {place}.");
     }
 
     static (MemberInfo? Member, Type? Type) FindMember(Type component, string name)
@@ -120,7 +125,8 @@ sealed class TrackReader(DataScope scope)
         if (keys.Zip(keys.Skip(1)).Any(pair => pair.First.Time >= pair.Second.Time))
             throw node.Error("The keys' times must rise.");
 
-        var interpolation = aim.IsSwitch ? new(Steps: true) : node[EaseKey] is { } ease ? ReadInterpolation(ease, scope) : defaults.Interpolation;
+        var interpolation = aim.IsSwitch ? new(Steps: true)
+            : node[EaseKey] is { } ease ? ReadInterpolation(ease, scope) : defaults.Interpolation;
         var loops = defaults.Loops && keys[0].Time == defaults.Start && keys[^1].Time == defaults.End;
         return new([.. keys.Select(key => key.Time)], [.. keys.Select(key => aim.Read(key.Value))], interpolation, loops);
     }

@@ -96,7 +96,7 @@ public class AnimatorTests : GameTest
     [Fact]
     public void DrivesFieldsSwitchesAndColoursAndHandsThemBack()
     {
-        Animate("{ states: { Lit: { while: On, fade: 0, level: [0, 8], Hand.active: [true, false], Arm.alpha: 0.5, Hand.tint: '#FF0000' } } }");
+        Animate("{ while: On, fade: 0, level: [0, 8], Hand.active: [true, false], Arm.alpha: 0.5, Hand.tint: '#FF0000' }");
         Puppet.SetBool("On", true);
         Run(1f);
         AssertNear(8f, Find<AnimationListener>().level);
@@ -105,7 +105,8 @@ public class AnimatorTests : GameTest
 
         Puppet.SetBool("On", false);
         Step();
-        Assert.Equal((3f, true, Color.White), (Find<AnimationListener>().level, Find<LineRenderer>().IsRunning, Find<LineRenderer>().Color));
+        var line = Find<LineRenderer>();
+        Assert.Equal((3f, true, Color.White), (Find<AnimationListener>().level, line.IsRunning, line.Color));
     }
 
     [Fact]
@@ -123,6 +124,15 @@ public class AnimatorTests : GameTest
         copy.SetBool("On", true);
         Run(0.5f);
         Assert.Equal(["beat"], copy.Get<AnimationListener>()!.Heard);
+    }
+
+    [Fact]
+    public void AStaggeredClipLastsUntilItsLastObjectIsDone()
+    {
+        Load("- { name: Puppet, animate: { on: Go, stagger: 1, Puppet/*.y: [0, 2, 0] }, children: [{ name: Leg }, { name: Arm }] }");
+        Puppet.SetTrigger("Go");
+        Run(1.5f);
+        AssertNear(new Vector2(0f, 2f), new(Find<Transform>("Leg").Position.Y, Arm.Position.Y));
     }
 
     [Fact]

@@ -2,8 +2,11 @@ namespace Anatomo.Tests.Runtime.Tweening;
 
 public class TweenTests : GameTest
 {
-    readonly Transform thing = new SceneObject("Thing").Transform;
+    readonly Transform thing;
     readonly List<string> calls = [];
+
+    // A field initialiser would run before the base class has started the game.
+    public TweenTests() => thing = new SceneObject("Thing").Transform;
 
     [Fact]
     public void EveryEaseRunsFromZeroToOneWithoutAJump()

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Anatomo.Foundation;
 using Anatomo.Runtime.Animation;
 
 namespace Anatomo.Dev.Checks;
@@ -9,9 +10,9 @@ sealed class AnimatorParameterRule : ContentRule
     public override IEnumerable<string> CheckObjects(SceneBuilder objects) =>
         from component in objects.All<Component>()
         from member in DataMember.Of(component.GetType())
-        let mark = member.Info.GetCustomAttribute<AnimatorParameterAttribute>()
+        let mark = member.Info.GetCustomAttribute<QVAnimatorParamAttribute>()
         where mark is not null
-        let animator = DataMember.Find(component.GetType(), mark.AnimatorField)?.Get(component) as Animator
+        let animator = DataMember.Find(component.GetType(), mark.animatorfieldName)?.Get(component) as Animator
         let name = member.Get(component) as string
         where animator is not null && !string.IsNullOrEmpty(name) && !animator.HasParameter(name)
         select $"{objects.Sources[component].Place}: {animator} has no parameter \"{name}\" for {member.Name}; "

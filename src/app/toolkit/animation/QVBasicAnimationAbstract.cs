@@ -72,6 +72,9 @@ public abstract class QVBasicAnimationAbstract : Component, IBasicAnimation
         return tween;
     }
 
+    /// <summary>Hands over a tween, if there is one, and returns its seconds with all loops.</summary>
+    protected float Register(Tween? tween) => tween is null ? 0f : addTweener(tween).FullDuration;
+
     protected override void OnEnabled()
     {
         if (animateOnEnable)

@@ -7,7 +7,7 @@ public sealed class QVBasicAnimationAnimator : Component, IBasicAnimation
     public Animator? animator;
 
     /// <summary>The name of its trigger.</summary>
-    [AnimatorParameter(nameof(animator))]
+    [QVAnimatorParam(nameof(animator))]
     public string trigger = "";
 
     public float performAnimation(float duration)

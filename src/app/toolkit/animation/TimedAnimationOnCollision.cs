@@ -10,7 +10,7 @@ public class TimedAnimationOnCollision : Component
     public Animator? animator;
 
     /// <summary>Its bool that is true while open.</summary>
-    [AnimatorParameter(nameof(animator))]
+    [QVAnimatorParam(nameof(animator))]
     public string animationBool = "Open";
 
     /// <summary>The layers whose colliders count.</summary>

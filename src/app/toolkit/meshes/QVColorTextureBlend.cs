@@ -43,6 +43,12 @@ public sealed class QVColorTextureBlend : Component, ILoadListener
             origAlphas = Array.ConvertAll(shared.Colors.ToArray(), color => color.A);
     }
 
+    public void SetAlpha(float alpha)
+    {
+        alphaMultiply = alpha;
+        updateAlpha();
+    }
+
     public void updateAlpha()
     {
         if (origAlphas is null)
