@@ -35,3 +35,5 @@ global using Anatomo.Ui;
 global using Anatomo.Input.Layout;
 global using Anatomo.Toolkit.Physics;
 global using Anatomo.Foundation.DevTools;
+global using Anatomo.Input.Feedback;
+global using Anatomo.Input.Pictures;

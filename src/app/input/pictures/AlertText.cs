@@ -1,0 +1,7 @@
+namespace Anatomo.Input.Pictures;
+
+static class AlertText
+{
+    /// <summary>Alerts are for the grown-up, so they are in the device's language and not in the child's.</summary>
+    public static string Of(string key) => QVTranslationManager.translate(key, External.DashboardGetDeviceLanguage(), processRTL: false);
+}
