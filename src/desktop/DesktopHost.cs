@@ -33,6 +33,7 @@ sealed class DesktopHost(Game game, AppWindow window, SoundCard? soundCard, SdlM
         var devices = new DeviceSet
         {
             DataFolder = Path.GetFullPath(dataFolder),
+            PhotoFolder = options.DataFolder is null ? PicturesFolder() : null,
             DeviceName = Environment.MachineName,
             HasSoundCard = soundCard is not null,
             Microphone = microphone,
@@ -50,6 +51,11 @@ sealed class DesktopHost(Game game, AppWindow window, SoundCard? soundCard, SdlM
             throw new LaunchException($"The scene \"{options.Scene}\" could not be loaded.");
         new DesktopHost(game, window, soundCard, microphone).Loop();
     }
+
+    static string? PicturesFolder() =>
+        Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify) is { Length: > 0 } pictures
+            ? Path.Combine(pictures, "Anatomo")
+            : null;
 
     // Ending by signal saves as much as closing the window does.
     static void QuitInstead(PosixSignalContext signal)

@@ -8,6 +8,9 @@ public sealed class DeviceSet
     /// <summary>The folder that holds the user's files.</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>Where pictures for the photo library go. Without one, they go to a folder inside the data folder.</summary>
+    public string? PhotoFolder { get; init; }
+
     public string DeviceName { get; init; } = "Anatomo";
 
     /// <summary>The host calls <see cref="AudioEngine.Mix"/> for a sound card. Without one, sounds run by the game clock, unheard.</summary>

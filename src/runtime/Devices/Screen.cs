@@ -14,6 +14,9 @@ public static class Screen
     public static ScreenOrientation Orientation => IsPortrait ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
     public static float DotsPerCentimeter => Dpi / 2.54f;
 
+    /// <summary>The part that no notch or system bar covers. In a window that is all of it.</summary>
+    public static Rect SafeArea => new(Vector2.Zero, Size);
+
     /// <summary>Seconds without input after which the display may sleep, or <see cref="NeverSleep"/>.</summary>
     public static int SleepTimeout { get; set; } = int.MaxValue;
 

@@ -124,16 +124,9 @@ public class Texture : Entity
     }
 
     /// <summary>The bytes of a PNG file. Without alpha, what is transparent is laid over black.</summary>
-    public byte[] EncodePng(bool withAlpha = false)
-    {
-        using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, withAlpha ? SKAlphaType.Premul : SKAlphaType.Opaque);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(withAlpha ? SKColors.Transparent : SKColors.Black);
-        if (image is not null)
-            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
-        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        return png.ToArray();
-    }
+    public byte[] EncodePng(bool withAlpha = false) => Encode(SKEncodedImageFormat.Png, quality: 100, withAlpha);
+
+    public byte[] EncodeJpeg() => Encode(SKEncodedImageFormat.Jpeg, quality: 90, withAlpha: false);
 
     public override void DestroyNow()
     {
@@ -153,6 +146,17 @@ public class Texture : Entity
     }
 
     static SKImageInfo StraightPixels(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    byte[] Encode(SKEncodedImageFormat format, int quality, bool withAlpha)
+    {
+        using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, withAlpha ? SKAlphaType.Premul : SKAlphaType.Opaque);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(withAlpha ? SKColors.Transparent : SKColors.Black);
+        if (image is not null)
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+        using var file = bitmap.Encode(format, quality);
+        return file.ToArray();
+    }
 
     unsafe void ReadRow(int x, int y, Span<Color32> into)
     {

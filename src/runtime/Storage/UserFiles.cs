@@ -19,6 +19,8 @@ public static class UserFiles
 
     public static string Root => Game.Current.Devices.DataFolder;
 
+    public static string PhotoLibrary => Game.Current.Devices.PhotoFolder ?? PathOf("photos");
+
     /// <summary>Creates a data folder if need be. Answers why it cannot be used, or null when it can.</summary>
     public static string? Prepare(string folder)
     {
@@ -41,6 +43,15 @@ public static class UserFiles
         name is not ("." or "..") && !Path.IsPathRooted(name) && name.AsSpan().IndexOfAny('/', '\\', '\0') < 0;
 
     public static bool TryWriteText(string path, string text) => TryWrite(path, stream => stream.Write(Encoding.UTF8.GetBytes(text)));
+
+    /// <summary>A path in the folder that no file has yet: the name as it is, or with "_2", "_3" and so on.</summary>
+    public static string UnusedPath(string folder, string name, string extension)
+    {
+        string path = Path.Combine(folder, name + extension);
+        for (int number = 2; File.Exists(path); number++)
+            path = Path.Combine(folder, $"{name}_{number}{extension}");
+        return path;
+    }
 
     /// <summary>Writes a temporary file, then renames it to <paramref name="path"/>. On failure the old file stays as it was.</summary>
     public static bool TryWrite(string path, Action<Stream> write)

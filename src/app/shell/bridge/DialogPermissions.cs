@@ -12,8 +12,9 @@ public sealed class DialogPermissions : IPermissions
 
         // Where nobody can be asked, nobody has agreed.
         var question = permission == Permission.Camera ? "CAMERA_PERMISSION_QUESTION" : "MICROPHONE_PERMISSION_QUESTION";
-        var title = Text(DATA_Dashboard.Instance.appTitleKey);
-        if (Game.Current.Devices.Dialogs?.Confirm(title, Text(question), Text("NOT_NOW_BUTTON"), Text("ALLOW_BUTTON")) != true)
+        var title = AlertText.Of(DATA_Dashboard.Instance.appTitleKey);
+        var (refuse, allow) = (AlertText.Of("NOT_NOW_BUTTON"), AlertText.Of("ALLOW_BUTTON"));
+        if (Game.Current.Devices.Dialogs?.Confirm(title, AlertText.Of(question), refuse, allow) != true)
             return false;
 
         Preferences.SetInt(KeyOf(permission), 1);
@@ -22,6 +23,4 @@ public sealed class DialogPermissions : IPermissions
     }
 
     static string KeyOf(Permission permission) => $"{permission} Allowed";
-
-    static string Text(string key) => QVTranslationManager.translate(key, External.DashboardGetDeviceLanguage(), processRTL: false);
 }

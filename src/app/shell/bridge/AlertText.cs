@@ -1,4 +1,4 @@
-namespace Anatomo.Input.Pictures;
+namespace Anatomo.Shell;
 
 static class AlertText
 {
