@@ -11,5 +11,18 @@ readonly record struct ArtClip(int Outline, int Parent)
     public const int None = -1;
 }
 
-/// <summary>A native path that somebody else keeps alive, with its bounds at hand for culling.</summary>
-readonly record struct Outline(nint Path, SKRect Bounds);
+/// <summary>A native path that somebody else keeps alive. The outlines of art also carry their geometry, for the scanline filler.</summary>
+readonly record struct Outline(nint Path, SKRect Bounds)
+{
+    /// <summary>The corners of polygons or, when curved, each contour's start followed by three points for every cubic curve.</summary>
+    public ReadOnlyMemory<Vector2> Points { get; init; }
+
+    /// <summary>Where in the points each contour ends.</summary>
+    public int[] ContourEnds { get; init; } = [];
+
+    /// <summary>The box around each contour, where it is known.</summary>
+    public SKRect[]? ContourBounds { get; init; }
+
+    public bool IsCurved { get; init; }
+    public bool IsEvenOdd { get; init; }
+}

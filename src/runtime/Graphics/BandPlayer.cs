@@ -109,6 +109,7 @@ public sealed class BandPlayer : IDisposable
         {
             canvas?.Dispose();
             canvas = new SKCanvas(bitmap);
+            painter.Filler = new ScanlineFiller(bitmap, BandHeight);
         }
 
         public void Execute()

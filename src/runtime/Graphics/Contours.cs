@@ -33,8 +33,54 @@ static class Contours
         return runs;
     }
 
+    /// <summary>The path with all its lines and arcs written as cubic curves.</summary>
+    public static Outline ToOutline(SKPath path)
+    {
+        List<Vector2> curves = [];
+        List<int> ends = [];
+        using var iterator = path.CreateRawIterator();
+        Span<SKPoint> points = stackalloc SKPoint[4];
+        var c = MemoryMarshal.Cast<SKPoint, Vector2>(points);
+        for (var verb = iterator.Next(points); verb != SKPathVerb.Done; verb = iterator.Next(points))
+        {
+            switch (verb)
+            {
+                case SKPathVerb.Move:
+                    ends.Add(curves.Count);
+                    curves.Add(c[0]);
+                    break;
+                case SKPathVerb.Line:
+                    curves.AddRange(Vector2.Lerp(c[0], c[1], 1 / 3f), Vector2.Lerp(c[0], c[1], 2 / 3f), c[1]);
+                    break;
+                case SKPathVerb.Quad or SKPathVerb.Conic:
+                    var weight = verb == SKPathVerb.Conic ? iterator.ConicWeight() : 1f;
+                    var reach = 4 * weight / (3 * (1 + weight));
+                    curves.AddRange(Vector2.Lerp(c[0], c[1], reach), Vector2.Lerp(c[2], c[1], reach), c[2]);
+                    break;
+                case SKPathVerb.Cubic:
+                    curves.AddRange(c[1..]);
+                    break;
+            }
+        }
+        ends.Add(curves.Count);
+        return new Outline(path.Handle, path.Bounds)
+        {
+            Points = curves.ToArray(),
+            ContourEnds = [.. ends[1..]],
+            ContourBounds = [.. ends.Zip(ends[1..], (start, end) => BoxAround(curves[start..end]))],
+            IsCurved = true,
+            IsEvenOdd = path.FillType == SKPathFillType.EvenOdd,
+        };
+    }
+
     public static SKPath Union(IReadOnlyList<SKPath> paths) =>
         paths.Count == 0 ? new SKPath() : paths.Aggregate((union, path) => union.Op(path, SKPathOp.Union) ?? union);
+
+    static SKRect BoxAround(List<Vector2> points)
+    {
+        var (min, max) = (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+        return new SKRect(min.X, min.Y, max.X, max.Y);
+    }
 
     static void Finish(List<(Vector2[], bool)> runs, List<Vector2> run, bool closed, float tolerance)
     {

@@ -30,7 +30,7 @@ public sealed class VectorArt
             extent.Offset(-Pivot.X, -Pivot.Y);
 
         Extent = extent;
-        Outlines = Array.ConvertAll(Paths, path => new Outline(path.Handle, path.Bounds));
+        Outlines = Array.ConvertAll(Paths, Contours.ToOutline);
         Name = reference.Id ?? Path.GetFileNameWithoutExtension(reference.File);
         IsLoose = file.IsSheet;
         PixelsPerUnit = file.PixelsPerUnit;

@@ -46,6 +46,27 @@ public class PlayerTests : GraphicsTest
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
     }
 
+    [Theory]
+    [InlineData(20f, 0f)]
+    [InlineData(130f, 0.02f)]
+    [InlineData(-400f, 1f)]
+    [InlineData(1e7f, 2f)]
+    public void ArtIsFilledAsSkiaWouldFillItAlsoAcrossThePicturesEdges(float scale, float radians)
+    {
+        var art = VectorArt.Load("scenes/shapes.svg without half");
+        var matrix = Matrix3x2.CreateScale(scale, 1.3f * MathF.Abs(scale)) * Matrix3x2.CreateRotation(radians) with { M31 = 450.3f, M32 = 220 };
+        list.Begin(701, 413, Color.Cyan);
+        foreach (var shape in art.Shapes)
+            list.DrawPath(art.Paths[shape.Outline], matrix, shape.Color);
+        var reference = list.ToTexture();
+
+        list.Begin(701, 413, Color.Cyan);
+        list.DrawArt(art, matrix, Color.White);
+
+        Assert.InRange(ShareDiffering(reference, list.ToTexture(), levels: 64), 0, 0.0001);
+        Assert.InRange(ShareDiffering(reference, list.ToTexture(), levels: 2), 0, 0.02);
+    }
+
     [OpenGLFact]
     public void TheGpuDrawsTheSamePictureAsTheBands()
     {

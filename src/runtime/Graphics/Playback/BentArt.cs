@@ -6,10 +6,9 @@ namespace Anatomo.Runtime.Graphics.Playback;
 /// <summary>What the mesh of a piece of art draws. An outline keeps its true curves for as long as its vertices are at rest.</summary>
 sealed class BentArt(VectorArt art)
 {
-    static readonly Scratch<Vector2> Points = new();
-
     NativePaths? paths;
     Vector3[] drawnVertices = [];
+    Vector2[] drawnPoints = [];
 
     public Outline[] Outlines { get; private set; } = art.Outlines;
     public ArtShape[] Shapes { get; private set; } = art.Shapes;
@@ -19,7 +18,10 @@ sealed class BentArt(VectorArt art)
     {
         var divided = art.Divided;
         if (paths is null)
-            (paths, Outlines, drawnVertices) = (new NativePaths(art.Outlines.Length), [.. art.Outlines], [.. divided.Vertices]);
+        {
+            (paths, Outlines) = (new NativePaths(art.Outlines.Length), [.. art.Outlines]);
+            (drawnVertices, drawnPoints) = ([.. divided.Vertices], new Vector2[vertices.Length]);
+        }
 
         for (var outline = 0; outline < Outlines.Length; outline++)
         {
@@ -51,7 +53,8 @@ sealed class BentArt(VectorArt art)
 
     Outline Trace(NativePaths into, int outline, ReadOnlySpan<Vector3> vertices)
     {
-        var points = Points.Take(vertices.Length);
+        var memory = drawnPoints.AsMemory(art.Divided.Spans[outline]);
+        var points = memory.Span;
         for (var i = 0; i < points.Length; i++)
             points[i] = vertices[i].XY();
 
@@ -61,6 +64,7 @@ sealed class BentArt(VectorArt art)
             into.AddPolygon(points[start..end]);
             start = end;
         }
-        return into.Finish(outline, art.Paths[outline].FillType);
+        var traced = into.Finish(outline, art.Paths[outline].FillType);
+        return traced with { Points = memory, ContourEnds = art.Divided.ContourEnds[outline], IsEvenOdd = art.Outlines[outline].IsEvenOdd };
     }
 }

@@ -9,6 +9,9 @@ sealed class Painter : IDisposable
     SKCanvas canvas = null!;
     SKRect area;
 
+    /// <summary>Takes over the unclipped shapes of art, when the canvas is a bitmap in memory.</summary>
+    public ScanlineFiller? Filler { get; set; }
+
     /// <summary>Repaints one area of the canvas from scratch.</summary>
     public void Play(DisplayList list, SKCanvas canvas, SKRect area)
     {
@@ -99,6 +102,8 @@ sealed class Painter : IDisposable
         var tinted = command.Color != Color.White;
 
 
+        var filler = canvas.IsClipRect ? Filler : null;
+        var within = canvas.DeviceClipBounds;
         var unclipped = canvas.SaveCount;
         var clip = ArtClip.None;
         foreach (ref readonly var shape in command.Shapes.Span)
@@ -113,7 +118,14 @@ sealed class Painter : IDisposable
                 for (var next = clip; next != ArtClip.None; next = clips[next].Parent)
                     NativeSkia.ClipPath(canvas.Handle, outlines[clips[next].Outline].Path, SKClipOperation.Intersect, smooth: true);
             }
-            paint.Color = tinted ? ((Color)shape.Color * command.Color).ToSkia() : shape.Color.ToSkia();
+
+            var color = tinted ? ((Color)shape.Color * command.Color).ToSkia() : shape.Color.ToSkia();
+            if (filler is not null && clip == ArtClip.None)
+            {
+                filler.Fill(outlines[shape.Outline], command.Matrix, color, within, visible);
+                continue;
+            }
+            paint.Color = color;
             NativeSkia.DrawPath(canvas.Handle, outlines[shape.Outline].Path, paint.Handle);
         }
         canvas.RestoreToCount(unclipped);
