@@ -79,7 +79,8 @@ sealed class TintKey() : RendererKey("tint", isInherited: false)
 
 sealed class MaterialKey() : RendererKey("material", isInherited: false)
 {
-    protected override void Set(Renderer renderer, DataNode value, DataScope scope) => renderer.SharedMaterial = scope.Read<Material>(value);
+    protected override void Set(Renderer renderer, DataNode value, DataScope scope) =>
+        renderer.SharedMaterial = scope.Read<Material>(value);
 }
 
 sealed class OrderKey() : RendererKey("order", isInherited: true)
@@ -89,5 +90,6 @@ sealed class OrderKey() : RendererKey("order", isInherited: true)
 
 sealed class SortingLayerKey() : RendererKey("sortingLayer", isInherited: true)
 {
-    protected override void Set(Renderer renderer, DataNode value, DataScope scope) => renderer.SortingLayer = ValueReader.SortingLayer(value);
+    protected override void Set(Renderer renderer, DataNode value, DataScope scope) =>
+        renderer.SortingLayer = ValueReader.SortingLayer(value);
 }

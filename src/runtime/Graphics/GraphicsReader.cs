@@ -58,7 +58,8 @@ sealed partial class GraphicsReader : IValueReader
         var mesh = new Mesh();
         mesh.SetVertices(scope.Read<Vector3[]>(node.Require("vertices")));
         mesh.SetTriangles(scope.Read<int[]>(node.Require("triangles")));
-        mesh.SetColors(node["colors"] is { } colors ? scope.Read<Color32[]>(colors) : [.. Enumerable.Repeat(Color.White, mesh.VertexCount)]);
+        var white = Enumerable.Repeat<Color32>(Color.White, mesh.VertexCount);
+        mesh.SetColors(node["colors"] is { } colors ? scope.Read<Color32[]>(colors) : [.. white]);
         mesh.SetUVs(0, node["uvs"] is { } uvs ? scope.Read<Vector2[]>(uvs) : new Vector2[mesh.VertexCount]);
         mesh.RecalculateNormals();
         return mesh;

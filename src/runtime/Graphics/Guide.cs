@@ -40,7 +40,7 @@ public sealed class Guide
     /// <summary>The middle of the shape.</summary>
     public Vector2 Point => Bounds.Center;
 
-    /// <summary>Each contour with its corners as drawn and its curves cut into short lines. A closed one does not repeat its start.</summary>
+    /// <summary>Each contour, its corners as drawn and its curves cut into lines. A closed one does not repeat its start.</summary>
     public IReadOnlyList<Vector2[]> Outlines { get; }
 
     /// <summary>The first of the <see cref="Outlines"/>.</summary>

@@ -70,8 +70,8 @@ public sealed class LineRenderer : Renderer
     }
 
     /// <summary>The width at a fraction of the line's length.</summary>
-    public float WidthAt(float fraction) =>
-        WidthMultiplier * (WidthCurve is { Keys.Length: > 0 } ? WidthCurve.Evaluate(fraction) : Scalar.Lerp(StartWidth, EndWidth, fraction));
+    public float WidthAt(float fraction) => WidthMultiplier
+        * (WidthCurve is { Keys.Length: > 0 } ? WidthCurve.Evaluate(fraction) : Scalar.Lerp(StartWidth, EndWidth, fraction));
 
     protected override void Draw(DisplayList list, in Matrix3x2 localToWorld)
     {

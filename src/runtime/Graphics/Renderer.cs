@@ -64,7 +64,7 @@ public abstract class Renderer : Component
 
     internal void Record(DisplayList list) => Draw(list, Transform.LocalToWorld.Flat());
 
-    /// <summary>Records the picture, once for each camera whose mask holds the object's layer. The list drops what is out of view.</summary>
+    /// <summary>Records the picture, once for each camera that draws the object's layer. The list drops what is out of view.</summary>
     protected abstract void Draw(DisplayList list, in Matrix3x2 localToWorld);
 
     protected override void OnStarted()

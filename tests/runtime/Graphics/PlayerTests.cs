@@ -36,7 +36,7 @@ public class PlayerTests : GraphicsTest
     public void BendingAndDrawingMakeNoGarbage()
     {
         Open("Meshes");
-        Find<Camera>("Lens camera").Enabled = false;
+        Find<Camera>("Lens camera").Enabled = Find<Camera>("Monitor camera").Enabled = false;
         using var player = new BandPlayer(threads: 1);
         Play(player, frames: 5);
 
@@ -54,7 +54,8 @@ public class PlayerTests : GraphicsTest
     public void ArtIsFilledAsSkiaWouldFillItAlsoAcrossThePicturesEdges(float scale, float radians)
     {
         var art = VectorArt.Load("scenes/shapes.svg without half");
-        var matrix = Matrix3x2.CreateScale(scale, 1.3f * MathF.Abs(scale)) * Matrix3x2.CreateRotation(radians) with { M31 = 450.3f, M32 = 220 };
+        var matrix = Matrix3x2.CreateScale(scale, 1.3f * MathF.Abs(scale)) * Matrix3x2.CreateRotation(radians);
+        matrix.Translation = new Vector2(450.3f, 220);
         list.Begin(701, 413, Color.Cyan);
         foreach (var shape in art.Shapes)
             list.DrawPath(art.Paths[shape.Outline], matrix, shape.Color);

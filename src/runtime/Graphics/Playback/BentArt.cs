@@ -49,7 +49,8 @@ sealed class BentArt(VectorArt art)
 
     public void RestoreColors() => Shapes = art.Shapes;
 
-    static bool AreSame(ReadOnlySpan<Vector3> a, ReadOnlySpan<Vector3> b) => MemoryMarshal.AsBytes(a).SequenceEqual(MemoryMarshal.AsBytes(b));
+    static bool AreSame(ReadOnlySpan<Vector3> a, ReadOnlySpan<Vector3> b) =>
+        MemoryMarshal.AsBytes(a).SequenceEqual(MemoryMarshal.AsBytes(b));
 
     Outline Trace(NativePaths into, int outline, ReadOnlySpan<Vector3> vertices)
     {

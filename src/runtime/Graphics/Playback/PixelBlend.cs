@@ -42,5 +42,6 @@ static class PixelBlend
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static uint Scaled(uint color, uint factor) => ((color & EvenBytes) * factor >> 8 & EvenBytes) | ((color >> 8 & EvenBytes) * factor & ~EvenBytes);
+    static uint Scaled(uint color, uint factor) =>
+        ((color & EvenBytes) * factor >> 8 & EvenBytes) | ((color >> 8 & EvenBytes) * factor & ~EvenBytes);
 }

@@ -158,6 +158,28 @@ public class MeshColorTests : GraphicsTest
     }
 
     [Fact]
+    public void AScreenSizeTextureIsReplacedAndFreedOnlyWhenTheSizeChanges()
+    {
+        Show("""
+            - { name: Monitor, mesh: quad }
+            - components: [QVOrientationChangeNotifier]
+            - components: [Camera: { backgroundColor: "#00FF00", cullingMask: UI }, ScreensizeRenderTexture: { outputRenderer: Monitor }]
+            """);
+        var material = Find<MeshRenderer>().Material;
+        var first = material.MainTexture;
+        Step();
+        Find<ScreensizeRenderTexture>().updateOrientationChangedCalculations(null);
+        Assert.Same(first, material.MainTexture);
+
+        Screen.Resize(600, 800);
+        Step(3);
+
+        Assert.False(first.Exists());
+        Assert.Equal(600, material.MainTexture!.Width);
+        AssertSeen(Color.Green, 0, 0);
+    }
+
+    [Fact]
     public void ALoupeShowsItsCamerasViewAndWobblesAroundItsPlace()
     {
         Show("""
