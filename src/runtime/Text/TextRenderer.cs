@@ -3,7 +3,8 @@ namespace Anatomo.Runtime.Text;
 /// <summary>Draws text in the world, in <see cref="Renderer.Color"/>. Lines break only at line feeds.</summary>
 public sealed class TextRenderer : Renderer
 {
-    public string Text = "";
+    [SceneData]
+    public string Text { get; set; } = "";
     public Font? Font;
 
     /// <summary>In points; see <see cref="UnitsPerPoint"/>.</summary>

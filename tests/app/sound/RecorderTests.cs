@@ -6,11 +6,12 @@ namespace Anatomo.Tests.Sound;
 
 public sealed class RecorderTests : GameTest
 {
-    readonly QVSimpleAudioRecorder recorder = Make<QVSimpleAudioRecorder>();
+    readonly QVSimpleAudioRecorder recorder;
     readonly List<string> events = [];
 
     public RecorderTests()
     {
+        recorder = Make<QVSimpleAudioRecorder>();
         recorder.StartedRecording += _ => events.Add("started");
         recorder.StoppedRecording += (_, _) => events.Add("stopped");
         recorder.CancelledRecording += _ => events.Add("cancelled");

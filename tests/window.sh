@@ -1,0 +1,144 @@
+#!/usr/bin/env bash
+# Plays the Showcase scene in the real window, on a virtual display, with real mouse and key events.
+# It judges by what comes out: the display's pixels, the sound card's samples and the files in the data folder.
+set -euo pipefail
+source "$(dirname "$0")/../tools/environment.sh"
+cd "$root"
+build src/desktop
+
+readonly display_width=1000 display_height=700 allow_row=350
+readonly paper=fbf1e1 grey=c0c0c0 green=7cc45f red=e5484f gut=f2996b blue=2f66ad
+work=$(mktemp -d)
+display_pid='' app_pid=''
+trap 'kill $app_pid $display_pid 2>/dev/null || true; wait; rm -rf "$work"' EXIT
+
+fail() {
+  echo "Window test failed: $*" >&2
+  cat "$work"/*.log >&2
+  exit 1
+}
+
+# Waits for a condition instead of for a time, so that a busy machine only makes the test slower.
+expect() {
+  local what=$1 deadline=$((SECONDS + 30))
+  shift
+  until "$@"; do
+    [ $SECONDS -lt $deadline ] || fail "expected $what"
+    sleep 0.05
+  done
+}
+
+play=(dotnet "$(built Anatomo.Desktop)" --data "$work/data" --content tests)
+
+# The display is a file that ends with its pixels, four bytes each. The window lies in its upper left corner.
+row() { tail -c $(((display_height - $2) * display_width * 4 - $1 * 4)) "$work/Xvfb_screen0" | od -An -v -tx4 -w4 -N$(($3 * 4)) | cut -c4- || true; }
+shows() { [ "$(row "$1" "$2" 1)" = "$3" ]; }
+row_differs() { [ "$(row "$2" "$3" "$4")" != "$1" ]; }
+click() { xdotool mousemove "$1" "$2" click 1; }
+is_loud() { sox "$@" -n stat 2>&1 | awk '/^Maximum amplitude/ { loud = $3 > 0.05 } END { exit !loud }'; }
+has_sounded() { is_loud -t f32 -r 48000 -c 2 "$work/speaker.raw"; }
+
+expect_change() {
+  local what=$1
+  shift
+  expect "$what" row_differs "$(row "$@")" "$@"
+}
+
+refuses() {
+  local reason=$1 output
+  shift
+  ! output=$(timeout 60 "$@" 2>&1) || fail "started in spite of: $reason"
+  [[ $output == *"$reason"* && $output != *$'\n'* ]] || fail "expected one line about \"$reason\", but got: $output"
+}
+
+launch() {
+  "${play[@]}" --scene Showcase --size 800x600 "$@" >"$work/output.log" 2>"$work/errors.log" &
+  app_pid=$!
+  window=$(timeout 60 xdotool search --sync --onlyvisible --name Anatomo) || fail "no window opened"
+  xdotool windowmove --sync "$window" 0 0 windowfocus --sync "$window"
+  expect "the first picture" shows 200 200 $red
+}
+
+quit() {
+  kill -TERM $app_pid
+  wait $app_pid || fail "quitting gave exit code $?"
+  app_pid=''
+  ! grep -qE '^(Error|Exception|Assert):' "$work/errors.log" || fail "errors were logged"
+}
+
+check_picture() {
+  expect "tinted art" shows 240 440 $gut
+  expect "the goal through both cameras" shows 500 200 $grey
+  expect "the goal through both cameras" shows 704 99 $grey
+  expect_change "the animator to deform the tube" 100 405 280
+  expect_change "the tween to scale the star" 610 425 140
+}
+
+check_drag() {
+  xdotool mousemove 200 200 mousedown 1
+  for x in $(seq 210 10 520); do xdotool mousemove "$x" 200 sleep 0.02; done
+  expect "the ball to follow the mouse" shows 500 200 $red
+  xdotool mouseup 1
+  expect "the spring to pull the ball home" shows 200 200 $red
+  expect "the goal to turn green" shows 704 99 $green
+}
+
+check_typing() {
+  local hint
+  hint=$(row 100 72 440)
+  click 460 550
+  xdotool sleep 0.5 type Hi
+  xdotool key Return
+  expect "the typed text to replace the hint" row_differs "$hint" 100 72 440
+}
+
+check_recording() {
+  click 90 550
+  expect "a dialog that asks for the microphone" shows 440 "$allow_row" $blue
+  click 440 "$allow_row"
+  expect "the answer to be remembered" grep -qs 'Microphone Allowed' "$work/data/settings/preferences.json"
+  expect "a recording" save_recording
+  is_loud "$work/data/note.wav" || fail "the recording is silent"
+}
+
+# A busy machine may not have captured anything by the time of the first try.
+save_recording() {
+  sleep 0.5
+  click 250 550
+  sleep 0.5
+  [ -f "$work/data/note.wav" ] || { click 90 550; false; }
+}
+
+touch "$work/file" "$work/errors.log"
+refuses "--loud" "${play[@]}" --loud
+refuses "1280x800" "${play[@]}" --size big
+refuses "Unknown scene" "${play[@]}" --scene Nowhere
+refuses "Cannot write to the data folder" "${play[@]:0:2}" --data "$work/file/data" --content tests --scene Showcase
+refuses "no display" env -u DISPLAY -u WAYLAND_DISPLAY SDL_VIDEO_DRIVER=x11,offscreen "${play[@]}" --scene Showcase
+
+Xvfb -displayfd 3 -screen 0 ${display_width}x${display_height}x24 -fbdir "$work" -nolisten tcp -noreset -nocursor 3>"$work/display" 2>/dev/null &
+display_pid=$!
+expect "a display" test -s "$work/display"
+DISPLAY=:$(<"$work/display")
+sox -n -t s16 -r 44100 -c 1 "$work/microphone.raw" synth 60 sine 440 vol 0.5
+export DISPLAY SDL_VIDEO_DRIVER=x11 LANG=en_US.UTF-8
+export SDL_AUDIO_DRIVER=disk SDL_AUDIO_FORMAT=F32 SDL_AUDIO_DISK_OUTPUT_FILE="$work/speaker.raw" SDL_AUDIO_DISK_INPUT_FILE="$work/microphone.raw"
+
+launch
+refuses "already running" "${play[@]}" --scene Showcase
+check_picture
+! has_sounded || fail "there was sound before anything happened"
+check_drag
+expect "a chime from the sound card" has_sounded
+check_typing
+check_recording
+xdotool windowsize "$window" $display_width $display_height
+expect "the picture to fill the resized window" shows 990 690 $paper
+quit
+
+# Once more through OpenGL, and without any sound device.
+SDL_AUDIO_DRIVER=none launch --drawing gpu
+check_picture
+check_drag
+quit
+echo "The window works."
