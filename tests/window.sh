@@ -10,7 +10,7 @@ readonly display_width=1000 display_height=700 allow_row=350
 readonly paper=fbf1e1 grey=c0c0c0 green=7cc45f red=e5484f gut=f2996b blue=2f66ad
 work=$(mktemp -d)
 display_pid='' app_pid=''
-trap 'kill $app_pid $display_pid 2>/dev/null || true; wait; rm -rf "$work"' EXIT
+trap 'for pid in $app_pid $display_pid; do kill $pid && wait $pid; done 2>/dev/null || true; rm -rf "$work"' EXIT
 
 fail() {
   echo "Window test failed: $*" >&2
@@ -31,12 +31,14 @@ expect() {
 play=(dotnet "$(built Anatomo.Desktop)" --data "$work/data" --content tests)
 
 # The display is a file that ends with its pixels, four bytes each. The window lies in its upper left corner.
-row() { tail -c $(((display_height - $2) * display_width * 4 - $1 * 4)) "$work/Xvfb_screen0" | od -An -v -tx4 -w4 -N$(($3 * 4)) | cut -c4- || true; }
+row() {
+  tail -c $(((display_height - $2) * display_width * 4 - $1 * 4)) "$work/Xvfb_screen0" | od -An -v -tx4 -w4 -N$(($3 * 4)) | cut -c4- || true
+}
 shows() { [ "$(row "$1" "$2" 1)" = "$3" ]; }
 row_differs() { [ "$(row "$2" "$3" "$4")" != "$1" ]; }
 click() { xdotool mousemove "$1" "$2" click 1; }
-is_loud() { sox "$@" -n stat 2>&1 | awk '/^Maximum amplitude/ { loud = $3 > 0.05 } END { exit !loud }'; }
-has_sounded() { is_loud -t f32 -r 48000 -c 2 "$work/speaker.raw"; }
+has_sounded() { sox -t f32 -r 48000 -c 2 "$work/speaker.raw" -n stat 2>&1 | awk '/^Maximum amp/ { ok = $3 > 0.05 } END { exit !ok }'; }
+holds_the_tone() { sox "$1" -n stat 2>&1 | awk '/^Rough/ { ok = $3 > 420 && $3 < 460 } END { exit !ok }'; }
 
 expect_change() {
   local what=$1
@@ -98,7 +100,16 @@ check_recording() {
   click 440 "$allow_row"
   expect "the answer to be remembered" grep -qs 'Microphone Allowed' "$work/data/settings/preferences.json"
   expect "a recording" save_recording
-  is_loud "$work/data/note.wav" || fail "the recording is silent"
+  holds_the_tone "$work/data/note.wav" || fail "the recording is not the tone that the microphone heard"
+}
+
+# Putting the window away in the middle of a drag lets go of the ball.
+check_pause() {
+  xdotool mousemove 200 200 mousedown 1 sleep 0.1 mousemove 200 260 sleep 0.1 mousemove 200 320
+  expect "the ball to follow the mouse" shows 200 310 $red
+  xdotool windowunmap --sync "$window" sleep 0.5 windowmap --sync "$window"
+  expect "the ball to be home when the window is back" shows 200 200 $red
+  xdotool mouseup 1
 }
 
 # A busy machine may not have captured anything by the time of the first try.
@@ -116,13 +127,15 @@ refuses "Unknown scene" "${play[@]}" --scene Nowhere
 refuses "Cannot write to the data folder" "${play[@]:0:2}" --data "$work/file/data" --content tests --scene Showcase
 refuses "no display" env -u DISPLAY -u WAYLAND_DISPLAY SDL_VIDEO_DRIVER=x11,offscreen "${play[@]}" --scene Showcase
 
-Xvfb -displayfd 3 -screen 0 ${display_width}x${display_height}x24 -fbdir "$work" -nolisten tcp -noreset -nocursor 3>"$work/display" 2>/dev/null &
+Xvfb -displayfd 3 -screen 0 ${display_width}x${display_height}x24 -fbdir "$work" -nolisten tcp -noreset -nocursor \
+  3>"$work/display" 2>/dev/null &
 display_pid=$!
 expect "a display" test -s "$work/display"
 DISPLAY=:$(<"$work/display")
-sox -n -t s16 -r 44100 -c 1 "$work/microphone.raw" synth 60 sine 440 vol 0.5
+sox -n -t f32 -r 44100 -c 1 "$work/microphone.raw" synth 60 sine 440 vol 0.5
 export DISPLAY SDL_VIDEO_DRIVER=x11 LANG=en_US.UTF-8
-export SDL_AUDIO_DRIVER=disk SDL_AUDIO_FORMAT=F32 SDL_AUDIO_DISK_OUTPUT_FILE="$work/speaker.raw" SDL_AUDIO_DISK_INPUT_FILE="$work/microphone.raw"
+export SDL_AUDIO_DRIVER=disk SDL_AUDIO_FORMAT=F32
+export SDL_AUDIO_DISK_OUTPUT_FILE="$work/speaker.raw" SDL_AUDIO_DISK_INPUT_FILE="$work/microphone.raw"
 
 launch
 refuses "already running" "${play[@]}" --scene Showcase
@@ -132,6 +145,7 @@ check_drag
 expect "a chime from the sound card" has_sounded
 check_typing
 check_recording
+check_pause
 xdotool windowsize "$window" $display_width $display_height
 expect "the picture to fill the resized window" shows 990 690 $paper
 quit
@@ -140,5 +154,6 @@ quit
 SDL_AUDIO_DRIVER=none launch --drawing gpu
 check_picture
 check_drag
+xdotool windowunmap --sync "$window"
 quit
 echo "The window works."

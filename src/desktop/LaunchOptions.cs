@@ -14,15 +14,16 @@ enum Drawing
 }
 
 /// <summary>What the command line asks for. A folder or size that it does not give is null.</summary>
-sealed record LaunchOptions(string? DataFolder, string Scene, (int Width, int Height)? Size, bool Fullscreen, Drawing Drawing, string? Content)
+sealed record LaunchOptions(
+    string? DataFolder, string Scene, (int Width, int Height)? Size, bool Fullscreen, Drawing Drawing, string? Content)
 {
-    const int SmallestSide = 240;
+    public const int SmallestSide = 240;
     const int LargestSide = 16384;
 
     /// <summary>Launches with valid options; otherwise prints the help or one line about the mistake. Returns the exit code.</summary>
     public static int Parse(string[] arguments, Func<LaunchOptions, int> launch)
     {
-        var data = new Option<string>("--data") { HelpName = "DIR", Description = $"Where profiles are kept; {UserFiles.DefaultRoot} by default." };
+        var data = new Option<string>("--data") { HelpName = "DIR", Description = $"Holds the profiles [{UserFiles.DefaultRoot}]." };
         var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "Starts in this scene; ./dev scenes lists them." };
         var size = new Option<(int, int)?>("--size") { HelpName = "WxH", Description = "The window's size.", CustomParser = ParseSize };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Fills the screen." };
@@ -40,7 +41,7 @@ sealed record LaunchOptions(string? DataFolder, string Scene, (int Width, int He
         if (parsed.Errors.Count == 0)
             return parsed.Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
 
-        Console.Error.WriteLine($"{parsed.Errors[0].Message.Split('\n')[0].TrimEnd()} See ./play --help.");
+        Console.Error.WriteLine($"{parsed.Errors[0].Message.Split(" Did you mean")[0]} See ./play --help.");
         return 2;
     }
 

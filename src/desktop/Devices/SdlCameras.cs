@@ -65,9 +65,10 @@ sealed unsafe class SdlCameras : IDeviceCameras
         CameraPicture Copy(SDL_Surface* frame)
         {
             var (width, height) = (frame->w, frame->h);
-            Array.Resize(ref pixels, width * height * 4);
+            var pitch = width * 4;
+            Array.Resize(ref pixels, pitch * height);
             fixed (byte* target = pixels)
-                SDL_ConvertPixels(width, height, frame->format, frame->pixels, frame->pitch, SDL_PIXELFORMAT_RGBA32, (nint)target, width * 4);
+                SDL_ConvertPixels(width, height, frame->format, frame->pixels, frame->pitch, SDL_PIXELFORMAT_RGBA32, (nint)target, pitch);
             return new CameraPicture(width, height, pixels);
         }
     }

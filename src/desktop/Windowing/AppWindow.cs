@@ -6,7 +6,6 @@ sealed unsafe class AppWindow : IDisposable
     const SDL_WindowFlags CommonFlags =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
-    const int SmallestSide = 240;
     const float BaseDpi = 96f;
 
     readonly IPresenter presenter;
@@ -21,16 +20,21 @@ sealed unsafe class AppWindow : IDisposable
 
     public bool HasFocus => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
 
-    public bool IsMinimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+    public bool IsMinimised =>
+        (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
 
     public static AppWindow Open(LaunchOptions options)
     {
         StartVideo();
         var size = options.Size ?? DefaultSize();
-        var window = (options.Drawing == Drawing.Cpu ? null : TryOpenOnGpu(size, evenEmulated: options.Drawing == Drawing.Gpu))
-            ?? (options.Drawing == Drawing.Gpu ? throw new LaunchException("OpenGL is not available; try --drawing cpu.") : OpenOnCpu(size));
+        var window = options.Drawing switch
+        {
+            Drawing.Cpu => OpenOnCpu(size),
+            Drawing.Gpu => TryOpenOnGpu(size, evenEmulated: true) ?? throw new LaunchException("There is no OpenGL; try --drawing cpu."),
+            _ => TryOpenOnGpu(size, evenEmulated: false) ?? OpenOnCpu(size),
+        };
 
-        SDL_SetWindowMinimumSize(window.Handle, SmallestSide, SmallestSide);
+        SDL_SetWindowMinimumSize(window.Handle, LaunchOptions.SmallestSide, LaunchOptions.SmallestSide);
         SDL_SetWindowFullscreen(window.Handle, options.Fullscreen);
         SDL_ShowWindow(window.Handle);
         SDL_SyncWindow(window.Handle);

@@ -50,6 +50,6 @@ sealed class DialogCard(string title, string message, string[] buttons)
         label.Draw(list, area.Center + new Vector2(-label.Size.X, label.Size.Y) / 2, toScreen, isMain || isPressed ? Color.White : Ink);
     }
 
-    static TextLayout Set(string text, float size, float width, bool bold) =>
-        TextLayout.Of(text, new TextStyle(Font.Default, size) { Order = TextOrder.Natural, Bold = bold, Alignment = 0.5f, WrapWidth = width });
+    static TextLayout Set(string text, float size, float width, bool bold) => TextLayout.Of(
+        text, new TextStyle(Font.Default, size) { Order = TextOrder.Natural, Bold = bold, Alignment = 0.5f, WrapWidth = width });
 }

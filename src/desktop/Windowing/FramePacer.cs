@@ -9,7 +9,7 @@ sealed class FramePacer
 
     public void Restart() => due = SDL_GetTicksNS();
 
-    /// <summary>Sleeps until the next frame is due. Returns its length in seconds, which includes any whole frames that were missed.</summary>
+    /// <summary>Sleeps until the next frame is due. Returns its length in seconds, including any whole frames missed.</summary>
     public float WaitForFrame()
     {
         var now = SDL_GetTicksNS();

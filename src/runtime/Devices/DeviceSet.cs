@@ -13,7 +13,7 @@ public sealed class DeviceSet
 
     public string DeviceName { get; init; } = "Anatomo";
 
-    /// <summary>The host calls <see cref="AudioEngine.Mix"/> for a sound card. Without one, sounds run by the game clock, unheard.</summary>
+    /// <summary>The host calls <see cref="AudioEngine.Mix"/> for a sound card. Without one, the game clock drives the mix.</summary>
     public bool HasSoundCard { get; init; }
 
     public IMicrophone? Microphone { get; init; }

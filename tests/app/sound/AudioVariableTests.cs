@@ -47,7 +47,10 @@ public sealed class AudioVariableTests : SoundTest
         Load("""
             - name: Scene
               components: [QVAudioVariableMasterList, QVAudioVariablesRequestListener]
-              children: { name: Asleep, active: false, components: { GenericAudioPulse: { audioVariableName: Asleep, audioVariableInitialValue: 4 } } }
+              children:
+                - name: Asleep
+                  active: false
+                  components: { GenericAudioPulse: { audioVariableName: Asleep, audioVariableInitialValue: 4 } }
             """);
         var master = Find<QVAudioVariableMasterList>();
         Make<QVAudioVariableTrigger>(late => (late.variableName, late.isInstantiatedItem) = ("Late", true), master.Transform);
@@ -56,7 +59,8 @@ public sealed class AudioVariableTests : SoundTest
         Step();
 
         Assert.Equal(4f, Variable("Asleep").value);
-        Assert.Equal(["Late", "Asked"], new[] { "Late", "Stray", "Asked" }.Where(name => master.audioVariableInfoForName(name) is not null));
+        string[] names = ["Late", "Stray", "Asked"];
+        Assert.Equal(["Late", "Asked"], names.Where(name => master.audioVariableInfoForName(name) is not null));
         AssertLogged("Couldn't find MasterList for QVAudioVariableTrigger");
     }
 

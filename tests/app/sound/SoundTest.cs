@@ -15,7 +15,11 @@ public abstract class SoundTest : GameTest
     /// <summary>Loads one object that has a master list and these components.</summary>
     protected static SceneObject LoadWith(params string[] components)
     {
-        Load($"[{{ name: Scene, components: QVAudioVariableMasterList, children: {{ name: It, components: [{string.Join(", ", components)}] }} }}]");
+        Load($$"""
+            - name: Scene
+              components: [QVAudioVariableMasterList]
+              children: [{ name: It, components: [{{string.Join(", ", components)}}] }]
+            """);
         return Stage.FindObject("It")!;
     }
 }

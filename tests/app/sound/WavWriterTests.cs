@@ -19,9 +19,24 @@ public sealed class WavWriterTests : GameTest
         var url = QVWavWriter.formatFilenameToPath("a b#", true);
         Assert.EndsWith("a%20b#.wav", url);
         Assert.Equal(
-            "52494646 2A000000 57415645 666D7420 10000000 0100 0100 44AC0000 88580100 0200 1000 64617461 06000000 FF7F 0180 FF3F".Replace(" ", ""),
+            "52494646 2A000000 57415645 666D7420 10000000 0100 0100 44AC0000 88580100 0200 1000 64617461 06000000 FF7F 0180 FF3F"
+                .Replace(" ", ""),
             Convert.ToHexString(File.ReadAllBytes(WavFile.PathFromUrl(url))));
         Assert.Equal((true, false), (QVWavWriter.Delete("a b#"), QVWavWriter.Delete("a b#")));
+    }
+
+    [Fact]
+    public void AFileCanBeWrittenStepByStep()
+    {
+        var clip = new AudioClip("Test", [0.5f, -0.5f], 1, 8000);
+        var path = QVWavWriter.formatFilenameToPath("steps");
+        using (var file = QVWavWriter.CreateEmpty(path))
+        {
+            QVWavWriter.ConvertAndWrite(file, clip);
+            QVWavWriter.WriteHeader(file, clip);
+        }
+
+        AssertNear(-0.5f, WavFile.Load(path).Samples[1]);
     }
 
     [Fact]

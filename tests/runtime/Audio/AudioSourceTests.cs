@@ -4,7 +4,8 @@ public sealed class AudioSourceTests : GameTest
 {
     const int Rate = AudioEngine.SampleRate;
 
-    static AudioClip Steady(float level, float seconds = 1f) => new("Steady", [.. Enumerable.Repeat(level, (int)(seconds * Rate))], 1, Rate);
+    static AudioClip Steady(float level, float seconds = 1f) =>
+        new("Steady", [.. Enumerable.Repeat(level, (int)(seconds * Rate))], 1, Rate);
 
     /// <summary>Rises from 0 to 0.8 in a tenth of a second, at half the mixer's rate.</summary>
     static AudioClip Ramp() => new("Ramp", [.. Enumerable.Range(0, Rate / 20).Select(i => 0.8f * i / (Rate / 20))], 1, Rate / 2);

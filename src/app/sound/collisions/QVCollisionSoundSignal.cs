@@ -20,7 +20,8 @@ public sealed class QVCollisionSoundSignal : Component
     /// <summary>The speed of the hardest impact.</summary>
     public float maxVelocity = 10f;
 
-    public delegate void QVCollisionSoundSignalEvent(QVCollisionSoundSignal signal, Vector2 velocity, Collider? collider, Collider incoming);
+    public delegate void QVCollisionSoundSignalEvent(
+        QVCollisionSoundSignal signal, Vector2 velocity, Collider? collider, Collider incoming);
 
     public static event QVCollisionSoundSignalEvent? OnCollision;
 

@@ -33,7 +33,8 @@ public sealed class QVDefineAudioVariablesList : Component, IAudioVariable
     [Transient]
     public QVAudioVariableInfo?[] infos = [];
 
-    public void registerAudioVariables(QVAudioVariableMasterList master) => QVDefineAudioVariables.register(variableNames, ref infos, master);
+    public void registerAudioVariables(QVAudioVariableMasterList master) =>
+        QVDefineAudioVariables.register(variableNames, ref infos, master);
 
     public void clearVariableInfo() => infos = [];
 
