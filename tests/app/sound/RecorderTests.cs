@@ -74,8 +74,10 @@ public sealed class RecorderTests : GameTest
     [InlineData("refused")]
     [InlineData("missing")]
     [InlineData("broken")]
-    public void WithoutAMicrophoneTheUserIsTold(string trouble)
+    public void WithoutAMicrophoneTheUserIsToldInTheDevicesLanguage(string trouble)
     {
+        App.Preload();
+        Host.Game.Devices.Locale = "de_DE";
         if (trouble == "refused")
             Host.Permissions.Refused.Add(Permission.Microphone);
         Host.Microphone.Name = trouble == "missing" ? null : "Headset";
@@ -84,7 +86,7 @@ public sealed class RecorderTests : GameTest
         Step(2);
 
         Assert.Equal(["denied"], events);
-        Assert.Contains("microphone", Assert.Single(Host.Dialogs.Shown).Message);
+        Assert.StartsWith("Dein Mikrofon", Assert.Single(Host.Dialogs.Shown).Message);
         Assert.Null(recorder.recordedAudioClip);
     }
 
