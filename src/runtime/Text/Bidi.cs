@@ -8,7 +8,8 @@ static class Bidi
 {
     enum Kind { Neutral, Left, Right, Number }
 
-    public static bool StartsRightToLeft(string text) => text.Select(KindOf).FirstOrDefault(k => k is Kind.Left or Kind.Right) == Kind.Right;
+    public static bool StartsRightToLeft(string text) =>
+        text.Select(KindOf).FirstOrDefault(kind => kind is Kind.Left or Kind.Right) == Kind.Right;
 
     public static int[] Levels(string text, bool rightToLeft)
     {
@@ -81,7 +82,9 @@ static class Bidi
     {
         bool afterDigit = i > 0 && char.IsDigit(text[i - 1]);
         bool beforeDigit = i + 1 < text.Length && char.IsDigit(text[i + 1]);
-        return char.IsDigit(text[i]) || (afterDigit && text[i] is ('%' or '°')) || (afterDigit && beforeDigit && ".,:/-".Contains(text[i]));
+        return char.IsDigit(text[i])
+            || (afterDigit && text[i] is ('%' or '°'))
+            || (afterDigit && beforeDigit && ".,:/-".Contains(text[i]));
     }
 
     static Kind NearestDirection(Kind[] kinds, int from, int step, Kind paragraph)

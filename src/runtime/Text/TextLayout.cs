@@ -63,7 +63,8 @@ public sealed class TextLayout
 
     /// <summary>Draws the text with its upper left corner at a point of a space whose y points up.</summary>
     /// <param name="outlineWidth">How far an outline, drawn behind the letters, reaches beyond them.</param>
-    public void Draw(DisplayList list, Vector2 upperLeft, in Matrix3x2 matrix, Color color, Color outline = default, float outlineWidth = 0f)
+    public void Draw(
+        DisplayList list, Vector2 upperLeft, in Matrix3x2 matrix, Color color, Color outline = default, float outlineWidth = 0f)
     {
         blob ??= Size.X > 0f ? BuildBlob() : null;
         if (blob is null)

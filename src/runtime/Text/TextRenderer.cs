@@ -26,8 +26,13 @@ public sealed class TextRenderer : Renderer
 
     public Color OutlineColor = Color.Black;
 
-    public TextLayout Layout => TextLayout.Of(
-        Text ?? "", new TextStyle(Font, FontSize) { Bold = Bold, Order = Order, Alignment = Anchor.Fraction().X, LineSpacing = LineSpacing });
+    public TextLayout Layout => TextLayout.Of(Text ?? "", new TextStyle(Font, FontSize)
+    {
+        Bold = Bold,
+        Order = Order,
+        Alignment = Anchor.Fraction().X,
+        LineSpacing = LineSpacing,
+    });
 
     public override Bounds LocalBounds
     {

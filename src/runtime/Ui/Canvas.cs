@@ -51,8 +51,9 @@ public sealed class Canvas : Renderer, IOverlay
 
     Vector2 PixelSize => Vector2.Max(EventCamera?.PixelRect.Size ?? Screen.Size, Vector2.One);
 
-    (float CameraDepth, int Layer, int Order) Rank =>
-        EventCamera is { } camera ? (camera.Depth, SortingLayers.PositionOf(SortingLayer), SortingOrder) : (float.MaxValue, 0, SortingOrder);
+    (float CameraDepth, int Layer, int Order) Rank => EventCamera is { } camera
+        ? (camera.Depth, SortingLayers.PositionOf(SortingLayer), SortingOrder)
+        : (float.MaxValue, 0, SortingOrder);
 
     void IOverlay.DrawOverlay(DisplayList list)
     {

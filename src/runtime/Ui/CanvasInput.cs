@@ -32,7 +32,7 @@ public static class CanvasInput
             pointer.Release(mayClick: phase == PointerPhase.Released);
     }
 
-    /// <summary>Runs after the frame's pointer reports, so a lifted finger still counts as over a canvas while its release is raised.</summary>
+    /// <summary>Runs after the pointer reports, so a finger still counts as over a canvas while its release is raised.</summary>
     internal static void RunFrame()
     {
         foreach (var (id, pointer) in Tracked)

@@ -76,7 +76,8 @@ public class CanvasText : Graphic, IMeasurable
         list.FillRect(new Rect(x - 1f, box.Y, 2f, box.Height), matrix, color);
     }
 
-    static bool Fits(TextLayout layout, Vector2 room) => !layout.CutsWords && layout.Size.X <= room.X + 0.5f && layout.Size.Y <= room.Y + 0.5f;
+    static bool Fits(TextLayout layout, Vector2 room) =>
+        !layout.CutsWords && layout.Size.X <= room.X + 0.5f && layout.Size.Y <= room.Y + 0.5f;
 
     TextLayout LayoutAt(int size, float width) => TextLayout.Of(Shown, new TextStyle(Font, size)
     {

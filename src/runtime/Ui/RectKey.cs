@@ -3,7 +3,8 @@ namespace Anatomo.Runtime.Ui;
 /// <summary>The <c>rect:</c> key of scene files; docs/canvas.md describes it.</summary>
 sealed class RectKey : IObjectKey
 {
-    static readonly string[] PlaceNames = ["top-left", "top", "top-right", "left", "center", "right", "bottom-left", "bottom", "bottom-right"];
+    static readonly string[] PlaceNames =
+        ["top-left", "top", "top-right", "left", "center", "right", "bottom-left", "bottom", "bottom-right"];
 
     public string Key => "rect";
 

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using RuntimeLog = Anatomo.Runtime.Diagnostics.Log;
 
 namespace Anatomo.Foundation.DevTools;
@@ -67,11 +68,13 @@ public sealed class SceneConsole : GuiComponent
             windowRect = Gui.Window(WindowId, windowRect, "Console", titleBarRect, drawWindow);
     }
 
+    static string withoutColorTags(string text) => Regex.Replace(text, "<color=[^>]*> ?|</color>", "");
+
     void handleLog(LogLine line)
     {
         if (logs.Count == MostLines)
             logs.RemoveAt(0);
-        logs.Add(new Log(line.Text, line.StackTrace, line.Kind));
+        logs.Add(new Log(withoutColorTags(line.Text), line.StackTrace, line.Kind));
         scrollPosition.Y = float.PositiveInfinity;
     }
 

@@ -53,7 +53,8 @@ public class CONTENT_UILabel : Component
         }
     }
 
-    protected string chosenLanguage => useDefaultLanguage ? CONTENT_LanguageCode.DefaultLanguage : QVSettingsManager.sharedInstance.language();
+    protected string chosenLanguage =>
+        useDefaultLanguage ? CONTENT_LanguageCode.DefaultLanguage : QVSettingsManager.sharedInstance.language();
 
     public static void preloadFonts()
     {

@@ -62,7 +62,8 @@ public class LocalizeRichText : Component
 
     public void removeTokenReplace(string token) => _tokens.RemoveAll(known => known.token == token);
 
-    public virtual string languageCode() => _useDeviceLanguage ? CONTENT_LanguageCode.DefaultLanguage : QVSettingsManager.sharedInstance.language();
+    public virtual string languageCode() =>
+        _useDeviceLanguage ? CONTENT_LanguageCode.DefaultLanguage : QVSettingsManager.sharedInstance.language();
 
     public virtual string translation() => QVTranslationManager.translate(_textKey, languageCode(), false, true);
 

@@ -27,7 +27,8 @@ public sealed class SCR_LabelBackground : Component
     public float CurrentAlpha;
 
     /// <summary>Fits the plate below a parent to its text, making the plate first if there is none.</summary>
-    public static SCR_LabelBackground UpdateInstance(Transform parent, int sortingOrder, int sortingLayer, float alpha, bool canvasLabel, bool reveal)
+    public static SCR_LabelBackground UpdateInstance(
+        Transform parent, int sortingOrder, int sortingLayer, float alpha, bool canvasLabel, bool reveal)
     {
         var plate = parent.GetInChildren<SCR_LabelBackground>();
         if (plate is null)

@@ -25,7 +25,8 @@ public sealed class CanvasScaleController : Component
     {
         canvasScaler ??= Get<CanvasScaler>() ?? Owner.Add<CanvasScaler>();
         (_prevFrameScreenWidth, _prevFrameScreenHeight) = (Screen.Width, Screen.Height);
-        _largetScreenWidthThreshold = Game.Current.Devices.Platform == Platform.Web ? webGL_LargeScreenWidthThreshold : iOS_LargeScreenThreshold;
+        var isWeb = Game.Current.Devices.Platform == Platform.Web;
+        _largetScreenWidthThreshold = isWeb ? webGL_LargeScreenWidthThreshold : iOS_LargeScreenThreshold;
     }
 
     protected override void OnStarted() => updateScale();

@@ -19,10 +19,8 @@ public sealed class ShowAlertOnTap : Component
     {
         if (allowEvent)
             QVAnalytics.logEvent(eventName, properties.ToDictionary(property => property.key, object (property) => property.value));
-        External.DashboardShowAlert("", translate(alertMessage), translate("OK"));
+        External.DashboardShowAlert("", AlertText.Of(alertMessage), AlertText.Of("OK"));
     }
-
-    static string translate(string key) => QVTranslationManager.translate(key, External.DashboardGetDeviceLanguage(), false, false);
 
     void OnTap()
     {

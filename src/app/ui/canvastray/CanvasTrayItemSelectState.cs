@@ -25,7 +25,8 @@ public sealed class CanvasTrayItemSelectState : Component, IAudioVariable
     public static event SelectStateRequestEvent? SelectStateRequested;
     public static event SelectStateRequestEvent? UnselectStateRequested;
 
-    public void registerAudioVariables(QVAudioVariableMasterList master) => master.registerAudioVariable("UITraySelectItem", ref _selectItemAudio);
+    public void registerAudioVariables(QVAudioVariableMasterList master) =>
+        master.registerAudioVariable("UITraySelectItem", ref _selectItemAudio);
 
     public void selectState() => request(SelectStateRequested);
 

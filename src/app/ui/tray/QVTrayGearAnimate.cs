@@ -16,8 +16,8 @@ public sealed class QVTrayGearAnimate : Component
         var angle = transformToRotate.LocalAngle;
         var target = angle < 90f ? 180f : 0f;
         Tweens.Kill(transformToRotate);
-        Tweens.Between(angle, target, MathF.Abs(angle - target) / degreesPerSecond, z => transformToRotate.LocalAngle = z, transformToRotate)
-            .Eased(ease);
+        var seconds = MathF.Abs(angle - target) / degreesPerSecond;
+        Tweens.Between(angle, target, seconds, z => transformToRotate.LocalAngle = z, transformToRotate).Eased(ease);
         GearRotated?.Invoke();
     }
 }
