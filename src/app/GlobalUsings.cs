@@ -37,3 +37,5 @@ global using Anatomo.Toolkit.Physics;
 global using Anatomo.Foundation.DevTools;
 global using Anatomo.Input.Feedback;
 global using Anatomo.Input.Pictures;
+global using Anatomo.Runtime.Particles;
+global using Anatomo.Toolkit.Particles;

@@ -106,6 +106,6 @@ public static class QVMeasuring
             var scale = obj.Transform.WorldScale;
             return new(position + vector.LocalBounds.Center * scale, Vector3.Abs(vector.LocalBounds.Size * scale));
         }
-        return obj.Get<Renderer>() is { } renderer ? renderer.Bounds : new(position, Vector3.Zero);
+        return obj.Get<Renderer>() is { } renderer and not ParticleEffect ? renderer.Bounds : new(position, Vector3.Zero);
     }
 }
