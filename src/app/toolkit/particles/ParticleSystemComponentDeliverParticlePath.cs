@@ -39,7 +39,9 @@ public sealed class ParticleSystemComponentDeliverParticlePath : QVParticleSyste
 
         var path = chooseRandomPath ? Rng.Pick(paths) : paths[Scalar.Clamp(usePath, 0, paths.Length - 1)];
         var offset = system.variance(new(positionVariance));
-        var points = path.spline.POINTS.Select(point => path.CarryInto(system.particlesParent, point.WithZ() + offset)).ToList();
+        var points = Enumerable.Range(0, path.spline.count())
+            .Select(i => path.CarryInto(system.particlesParent, path.pointAt(i).WithZ() + offset))
+            .ToList();
         if (points.Count == 0)
             return;
 

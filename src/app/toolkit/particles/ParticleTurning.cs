@@ -33,7 +33,7 @@ public sealed class QVParticleSystemComponentRotation : QVParticleSystemComponen
     protected override void Begin(QVParticleSystem system, Particle particle, RotationParticle record)
     {
         record.startRotation = Rotations.FromEuler(Rng.Around(startRotation, startRotationVariance));
-        record.endRotation = new(Rng.Around(endRotation, endRotationVariance));
+        record.endRotation.angles = Rng.Around(endRotation, endRotationVariance);
         if (endRotationMatchesStart)
             particle.transform.LocalRotation = record.startRotation;
     }
@@ -47,6 +47,6 @@ public sealed class QVParticleSystemComponentRotation : QVParticleSystemComponen
     public sealed class RotationParticle
     {
         public Quaternion startRotation;
-        public QVUnclampedEulers endRotation;
+        public readonly QVUnclampedEulers endRotation = new();
     }
 }

@@ -117,7 +117,7 @@ public sealed class QVParticleSystemPath : ParticleEmitterAbstract
         particle.startScale = startScale + variance(startScaleVariance, uniformScaleVariance);
         particle.endScale = endScale + variance(endScaleVariance, uniformScaleVariance);
         particle.startRotation = Rotations.FromEuler(Rng.Around(startRotation, startRotationVariance));
-        particle.endRotation = new(Rng.Around(endRotation, endRotationVariance));
+        particle.endRotation.angles = Rng.Around(endRotation, endRotationVariance);
         particle.tRate = (particle.tEnd - particle.tStart) / DrawLifetime();
         if (endScaleMatchesStart)
             particle.obj.Transform.LocalScale = particle.startScale;
@@ -163,7 +163,7 @@ public sealed class QVParticleSystemPath : ParticleEmitterAbstract
 
         public Vector3 posOffset, startScale, endScale;
         public Quaternion startRotation;
-        public QVUnclampedEulers endRotation;
+        public readonly QVUnclampedEulers endRotation = new();
 
         readonly SpriteRenderer? sprite = obj.Get<SpriteRenderer>();
         readonly MeshRenderer? mesh = obj.Get<MeshRenderer>();
