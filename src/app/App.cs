@@ -28,6 +28,7 @@ public static class App
     public static void Preload()
     {
         QVAssetCatalog.initializeCatalog();
+        CONTENT_UILabel.preloadFonts();
         DATA_LanguageName.inst.Initialize();
         Catalog.CompleteRequests();
     }

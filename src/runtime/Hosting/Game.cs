@@ -111,5 +111,6 @@ public sealed class Game : IDisposable
         Renderer.AnnounceVisibility();
         SceneLoader.CompleteRequests();
         AudioEngine.EndFrame();
+        Preferences.SaveIfDue();
     }
 }

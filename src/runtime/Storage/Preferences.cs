@@ -2,16 +2,18 @@ namespace Anatomo.Runtime.Storage;
 
 /// <summary>
 /// Named integers, floats and texts that last from one run to the next. A key that is absent, or holds another kind, reads
-/// as 0 or the empty text. The store is written out by <see cref="Save"/>, on pause and at quit.
+/// as 0 or the empty text. The store is written out by <see cref="Save"/>, on pause, at quit, and a few seconds after a change.
 /// </summary>
 public static class Preferences
 {
     const string Integers = "integers";
     const string Floats = "floats";
     const string Texts = "texts";
+    const float SecondsUntilSaved = 5f;
 
     static SortedDictionary<string, object>? values;
     static bool changed;
+    static float? saveAt;
 
     /// <summary>In a sub-folder, where clearing out the documents of the data folder does not reach it.</summary>
     public static string FilePath => UserFiles.PathOf(Path.Combine("settings", "preferences.json"));
@@ -52,17 +54,22 @@ public static class Preferences
             Log.Error($"Cannot store {key}: an entry is missing or longer than {PackedStrings.LongestEntry} characters");
     }
 
-    public static void Delete(string key) => changed |= Values.Remove(key);
+    public static void Delete(string key)
+    {
+        if (Values.Remove(key))
+            NoteChange();
+    }
 
     public static void DeleteAll()
     {
-        changed |= Values.Count > 0;
         Values.Clear();
+        NoteChange();
     }
 
     /// <summary>Costs nothing when no value has changed. After a failed write the next call tries again.</summary>
     public static void Save()
     {
+        saveAt = null;
         if (!changed)
             return;
         var file = new JsonObject
@@ -74,12 +81,24 @@ public static class Preferences
         changed = !UserFiles.TryWriteText(FilePath, Json.Write(file));
     }
 
+    internal static void SaveIfDue()
+    {
+        if (Clock.RealNow >= saveAt)
+            Save();
+    }
+
     static void Set<T>(string key, T value) where T : IEquatable<T>
     {
         if (Values.GetValueOrDefault(key) is T old && old.Equals(value))
             return;
         Values[key] = value;
+        NoteChange();
+    }
+
+    static void NoteChange()
+    {
         changed = true;
+        saveAt ??= Clock.RealNow + SecondsUntilSaved;
     }
 
     static JsonObject Section<T>(Func<T, JsonNode?> write) =>
@@ -97,7 +116,7 @@ public static class Preferences
         if (!intact)
         {
             UserFiles.SetAside(FilePath);
-            changed = true;
+            NoteChange();
         }
         return read;
     }

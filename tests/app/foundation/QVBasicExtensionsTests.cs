@@ -134,4 +134,23 @@ public class QVBasicExtensionsTests : GameTest
         QVLog.Log("free", new Color(2f, -1f, 0.5f));
         Assert.Equal(["<color=white> kept</color>", "<color=#FF0080FF> free</color>"], Host.LogLines.Select(line => line.Text));
     }
+
+    [Fact]
+    public void ScreenPointsReachPlanesOtherCamerasAndCanvases()
+    {
+        Load("""
+            - { name: Near, position: [0, 0, -10], components: [Camera] }
+            - { name: Wide, position: [100, 0, -10], components: [{ Camera: { orthographicSize: 10 } }] }
+            - { name: Canvas, components: [Canvas], children: [{ name: Corner, rect: { anchor: bottom-left, at: [10, 20], size: 100 } }] }
+            """);
+        Step();
+        var (near, canvas, corner) = (Find<Camera>("Near"), Find<Canvas>(), Find<CanvasRect>("Corner"));
+
+        AssertNear(new Vector3(0, 5, 3), near.ScreenPointToWorld(new Vector2(640, 800), new Vector3(7, 7, 3)));
+        AssertNear(near.Transform.Position, near.ViewPointToWorld(Vector2.One, new Plane(Vector3.UnitX, 1)));
+        AssertNear(new Vector3(102, 4, 0), near.CameraToCameraWorld(new Vector3(1, 2, 0), Find<Camera>("Wide")));
+        AssertNear(new Vector2(630, 380), near.WorldToCanvasLocalPoint(canvas, corner, Vector3.Zero));
+        AssertNear(new Vector3(-8, -5, -10), near.CanvasPositionToWorld(canvas, Vector3.Zero));
+        Assert.Equal(new Rect(10, 20, 100, 100), corner.GetScreenCoordinates());
+    }
 }

@@ -63,4 +63,17 @@ public class QVMathTests : GameTest
     [Fact]
     public void UnclampedEulersPassThroughWholeTurns() =>
         AssertNear(-Vector3.UnitY, QVUnclampedEulers.Lerp(Quaternion.Identity, new(0, 0, 720), 0.375f).Rotate(Vector3.UnitX));
+
+    [Fact]
+    public void SplinesCrossWhereTheirObjectsPutThem()
+    {
+        var line = DataScope.ReadAlone<QVDynamic2DSpline>(DataNode.Parse("[[0, 0], [1, 0], [2, 0], [3, 0]]", "spline.yaml"));
+        var (flat, upright) = (new SceneObject().Transform, new SceneObject().Transform);
+        (upright.Position, upright.Angle) = (new Vector3(1.25f, -1.75f, 0), 90);
+
+        var crossing = QVMath.splinesIntersection(line, flat, line, upright, 30, 30);
+        AssertNear(new Vector2(1.25f, 1.75f), new Vector2(line.interpolate(crossing.X).X, line.interpolate(crossing.Y).X), 0.01f);
+        upright.SetPositionX(9);
+        Assert.False(QVMath.splinesIntersect(line, flat, line, upright, 30));
+    }
 }

@@ -7,7 +7,9 @@ public class BridgeTests : GameTest
 {
     const string Key = "s3cret-key";
 
-    readonly BridgeListener listener = Make<BridgeListener>();
+    readonly BridgeListener listener;
+
+    public BridgeTests() => listener = Make<BridgeListener>();
 
     static DeviceSet Devices => Game.Current.Devices;
 

@@ -95,4 +95,31 @@ public class ViewStateTests : GameTest
         Assert.Equal((false, false), (Find<Navigator>().Enabled, Target.ActiveSelf));
         AssertLogged("Target Object for this state is Null!");
     }
+
+    [Fact]
+    public void OnlyTheIsolatedLayerIsDrawnAndTouched()
+    {
+        Load(States + """
+            - name: Camera
+              tag: MainCamera
+              position: [0, 0, -10]
+              components: [{ Camera: { cullingMask: Default } }, { QVCameraLayer2D: { layerMask: Default } }]
+            - name: Bones
+              layer: Bones
+              collider: { circle: 1, trigger: true }
+              components:
+                - QVStateLayer: { stateUUID: 1, onCamera: Camera, cameraLayerMask: Bones, touchLayer: Camera, touchLayerMask: Bones }
+                - TapGesture: { onTap: { target: Target, call: SetActive, with: true } }
+            """);
+        var layer = Find<QVStateLayer>();
+        layer.visible = true;
+        Hand.Tap(Screen.Size / 2);
+        Assert.Equal((LayerMask.Of("Default", "Bones"), false), (Camera.Main!.CullingMask, Target.ActiveSelf));
+
+        layer.setIsolated(true);
+        Hand.Tap(Screen.Size / 2);
+        Assert.Equal(("A", true), (Manager.currentState, Target.ActiveSelf));
+        layer.visible = false;
+        Assert.Equal(LayerMask.Of("Default"), Camera.Main.CullingMask);
+    }
 }

@@ -20,9 +20,12 @@ public sealed class QVAssetCatalogInitialize : Component
     IEnumerable<Wait> Preload()
     {
         QVAssetCatalog.initializeCatalog();
+        if (_preloadFonts)
+            CONTENT_UILabel.preloadFonts();
         if (_preloadTranslations)
             DATA_LanguageName.inst.Initialize();
+        if (_preloadFonts && _waitUntilFontsLoaded)
+            yield return Wait.Until(() => CONTENT_UILabel.dynamicFont is not null && CONTENT_UILabel.asianFont is not null);
         _loadScene?.load();
-        yield break;
     }
 }

@@ -117,8 +117,12 @@ public static partial class QVUserData
 
     public static string toRGBString(Color color) => color.ToRGBString();
 
-    /// <summary>Puts the list of ids into the preference store.</summary>
-    public static void save() => PlayerPrefVariables.setProperty(UsersKey, Ids.ToArray(), false);
+    /// <summary>Stores the list of ids and writes the preferences out, so that not even a crash loses a profile.</summary>
+    public static void save()
+    {
+        PlayerPrefVariables.setProperty(UsersKey, Ids.ToArray(), false);
+        PlayerPrefVariables.save();
+    }
 
     /// <summary>Makes current whoever played last or, failing that, the newest profile. Null when there is no profile.</summary>
     public static string? loginLatestUser()
