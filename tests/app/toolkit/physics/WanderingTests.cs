@@ -135,6 +135,26 @@ public class WanderingTests : PhysicsTest
         Assert.Equal(expected > 0, leaf.Velocity.Y > 1);
     }
 
+    [Theory]
+    [InlineData("PointSet: { points: Sights }", 1)]
+    [InlineData("PointSets: { points: [Sights, Exit] }", 2)]
+    public void ParticlesAreGivenTheirPathsAndTheDottedLine(string wandering, int paths)
+    {
+        Load($$"""
+            {{Scene}}
+            - name: Swarm
+              components:
+                - QVParticleSystem: { particlePrefabs: { components: [RigidBody, AutonomousBody, AutonomousFollowDots] } }
+                - ParticleSystemComponentAddAutonomousDottedLines: { dottedLine: Trail }
+                - ParticleSystemComponentAddAutonomousInterest{{wandering}}
+            """);
+        Run(1);
+        var system = Find<QVParticleSystem>();
+        var swarm = system.liveParticles.Concat(system.queuedParticles).Select(particle => particle.obj).ToList();
+        Assert.Equal(paths, swarm.Select(cell => cell.Get<AutonomousVisitRandomPointSet>()!.points!.Name).Distinct().Count());
+        Assert.All(swarm, cell => Assert.Same(Find<DottedLine>(), cell.Get<AutonomousCreateDotsOnTouch>()!.dottedLine));
+    }
+
     void Drag(Vector2 from, Vector2 to) =>
         Hand.Drag(Camera.Main!.WorldToScreen(from.WithZ()).XY(), Camera.Main.WorldToScreen(to.WithZ()).XY());
 }
