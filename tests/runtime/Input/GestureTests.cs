@@ -5,13 +5,14 @@ public sealed class GestureTests : GameTest
     static readonly Vector2 Here = new(100f, 100f);
     static readonly Vector2 There = new(400f, 100f);
 
-    readonly Listener item = Make<Listener>();
-    readonly WholeScreen layer = Make<WholeScreen>();
+    readonly Listener item;
+    readonly WholeScreen layer;
     readonly PanGesture pan;
 
     public GestureTests()
     {
-        layer.target = item.Transform;
+        item = Make<Listener>();
+        layer = Make<WholeScreen>(screen => screen.target = item.Transform);
         item.Owner.Add<TapGesture>();
         item.Owner.Add<ReleaseGesture>();
         item.Owner.Add<PressGesture>();
