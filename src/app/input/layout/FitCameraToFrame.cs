@@ -1,0 +1,36 @@
+namespace Anatomo.Input.Layout;
+
+/// <summary>Shows a frame about the world's origin whole, and as large as the room left by the controls allows.</summary>
+public sealed class FitCameraToFrame : QVRelativeAbstract
+{
+    /// <summary>Width and height, in world units.</summary>
+    public Vector2 frame = new(12f, 9f);
+
+    /// <summary>How long the window's shorter side is in the units of the three margins.</summary>
+    public float shorterSide = 8f;
+
+    /// <summary>Always kept clear along the bottom.</summary>
+    public float bottom;
+
+    /// <summary>The controls in the upper corners stand either beside the frame, in a strip this wide on each side...</summary>
+    public float sides;
+
+    /// <summary>...or above it, in a strip this high: whichever leaves the frame larger.</summary>
+    public float top;
+
+    public override void updateOrientationChangedCalculations(QVOrientationChangeNotifier? notifier)
+    {
+        if (!onCamera.Exists())
+            return;
+
+        var window = Screen.Size * shorterSide / MathF.Min(Screen.Width, Screen.Height);
+        var between = ZoomToFit(window - new Vector2(2f * sides, bottom));
+        var below = ZoomToFit(window - new Vector2(0f, top + bottom));
+        var zoom = MathF.Max(between, below);
+        var lift = (bottom - (below > between ? top : 0f)) / 2f;
+        onCamera.OrthographicSize = window.Y / 2f / zoom;
+        onCamera.Transform.Position = new(0f, -lift / zoom, onCamera.Transform.Position.Z);
+    }
+
+    float ZoomToFit(Vector2 room) => MathF.Min(room.X / frame.X, room.Y / frame.Y);
+}
