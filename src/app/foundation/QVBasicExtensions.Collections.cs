@@ -63,9 +63,9 @@ public static partial class QVBasicExtensions
 
     public static void ShuffleList<T>(this IList<T> list, System.Random random)
     {
-        for (int last = list.Count - 1; last > 0; last--)
+        for (var last = list.Count - 1; last > 0; last--)
         {
-            int other = random.Next(last + 1);
+            var other = random.Next(last + 1);
             (list[other], list[last]) = (list[last], list[other]);
         }
     }
@@ -77,7 +77,7 @@ public static partial class QVBasicExtensions
     {
         if (list.Count == 0)
             return default;
-        T element = list[index];
+        var element = list[index];
         list.RemoveAt(index);
         return element;
     }

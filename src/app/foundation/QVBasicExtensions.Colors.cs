@@ -60,7 +60,7 @@ public static partial class QVBasicExtensions
     /// <summary>A list that the text lacks stays as a new gradient has it.</summary>
     public static Gradient toGradient(this string self)
     {
-        string[] lists = Pieces(self, "::");
+        var lists = Pieces(self, "::");
         var gradient = new Gradient();
         if (lists.Length > 0)
             gradient.AlphaKeys = [.. Pieces(lists[0], "-").Select(ReadAlphaKey)];
@@ -90,9 +90,9 @@ public static partial class QVBasicExtensions
 
     static T[]? ReadNumbers<T>(string? text, int count, NumberStyles style) where T : struct, INumberBase<T>
     {
-        string[] pieces = Pieces(text, ",");
+        var pieces = Pieces(text, ",");
         var numbers = new T[count];
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
             if (i >= pieces.Length || !T.TryParse(pieces[i], style, CultureInfo.InvariantCulture, out numbers[i]))
                 return null;

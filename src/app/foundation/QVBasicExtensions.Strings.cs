@@ -10,7 +10,7 @@ public static partial class QVBasicExtensions
 
     public static string TrimFileExtension(this string filenameWithExtension)
     {
-        int point = filenameWithExtension.LastIndexOf('.');
+        var point = filenameWithExtension.LastIndexOf('.');
         return point < 0 ? filenameWithExtension : filenameWithExtension[..point];
     }
 
@@ -26,7 +26,7 @@ public static partial class QVBasicExtensions
     /// <summary>"_myHTMLParser" becomes "My HTML Parser".</summary>
     public static string SpaceSplitCamelCase(this string str)
     {
-        string words = EndOfAcronym().Replace(TrimStart(str, "_"), "$1 $2");
+        var words = EndOfAcronym().Replace(TrimStart(str, "_"), "$1 $2");
         words = EndOfWord().Replace(words, "$1 $2");
         return words.Length == 0 ? words : char.ToUpperInvariant(words[0]) + words[1..];
     }

@@ -72,7 +72,7 @@ public static partial class QVBasicExtensions
     {
         if (to1 - from1 == 0f)
             return from2;
-        float mapped = (value - from1) / (to1 - from1) * (to2 - from2) + from2;
+        var mapped = (value - from1) / (to1 - from1) * (to2 - from2) + from2;
         return clamp ? Scalar.Clamp(mapped, MathF.Min(from2, to2), MathF.Max(from2, to2)) : mapped;
     }
 }

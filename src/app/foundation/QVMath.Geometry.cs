@@ -28,7 +28,7 @@ public static partial class QVMath
 
         // Repeated or collinear points can lead the walk into a loop that misses its start, so any second visit ends it.
         var visited = new HashSet<Vector2>();
-        for (int corner = IndexOfLeftmost(points); visited.Add(points[corner]); corner = NextHullCorner(points, corner))
+        for (var corner = IndexOfLeftmost(points); visited.Add(points[corner]); corner = NextHullCorner(points, corner))
             resultHull.Add(points[corner]);
         return resultHull;
     }
@@ -36,8 +36,8 @@ public static partial class QVMath
     /// <summary>Twice the signed area: positive for counter-clockwise points with y up.</summary>
     public static float polygonArea(IReadOnlyList<Vector2> points)
     {
-        float sum = 0f;
-        for (int i = 0; i < points.Count; i++)
+        var sum = 0f;
+        for (var i = 0; i < points.Count; i++)
             sum += vectorCross(points[i], points[(i + 1) % points.Count]);
         return sum;
     }
@@ -51,8 +51,8 @@ public static partial class QVMath
     /// <summary><paramref name="distance"/> is how far along the segment P lies: below 0 before its start, above 1 past its end.</summary>
     public static Vector3 closestPointOnLineSegment(Vector3 lineA, Vector3 lineB, Vector3 P, out float distance)
     {
-        Vector3 along = lineB - lineA;
-        float lengthSquared = along.LengthSquared();
+        var along = lineB - lineA;
+        var lengthSquared = along.LengthSquared();
         distance = lengthSquared > float.Epsilon ? Vector3.Dot(P - lineA, along) / lengthSquared : 0f;
         return distance switch
         {
@@ -68,10 +68,10 @@ public static partial class QVMath
     /// <summary>How far along the first line (X) and the second (Y) they cross; (-1, -1) when they are parallel.</summary>
     public static Vector2 linesIntersection(Vector2 l1a, Vector2 l1b, Vector2 l2a, Vector2 l2b)
     {
-        Vector2 first = l1b - l1a;
-        Vector2 second = l2b - l2a;
-        Vector2 between = l2a - l1a;
-        float denominator = vectorCross(first, second);
+        var first = l1b - l1a;
+        var second = l2b - l2a;
+        var between = l2a - l1a;
+        var denominator = vectorCross(first, second);
         return denominator == 0f ? NoCrossing : new Vector2(vectorCross(between, second), vectorCross(between, first)) / denominator;
     }
 
@@ -84,8 +84,8 @@ public static partial class QVMath
 
     static int NextHullCorner(IReadOnlyList<Vector2> points, int corner)
     {
-        int next = (corner + 1) % points.Count;
-        for (int i = 0; i < points.Count; i++)
+        var next = (corner + 1) % points.Count;
+        for (var i = 0; i < points.Count; i++)
         {
             if (orientation(points[corner], points[i], points[next]) == PointOrientation.CounterClockwise)
                 next = i;

@@ -16,7 +16,8 @@ public static partial class QVMath
             for (var j = 0; j < resolution2; j++)
             {
                 var t2 = minT2 + j * step.Y;
-                var crossing = linesIntersection(from, to, WorldPoint(spline2, relativeTo2, t2), WorldPoint(spline2, relativeTo2, t2 + step.Y));
+                var (otherFrom, otherTo) = (WorldPoint(spline2, relativeTo2, t2), WorldPoint(spline2, relativeTo2, t2 + step.Y));
+                var crossing = linesIntersection(from, to, otherFrom, otherTo);
                 if (IsOnBoth(crossing))
                     return Vector2.Clamp(new Vector2(t1, t2) + crossing * step, Vector2.Zero, Vector2.One);
             }

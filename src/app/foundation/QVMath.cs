@@ -6,7 +6,7 @@ public static partial class QVMath
     /// <summary>The signed turn from start to target. Only the start is wrapped, so a far target keeps its extra turns.</summary>
     public static float smallestAngle(float startAngle, float targetAngle)
     {
-        float turn = targetAngle - (startAngle > 0f ? Scalar.Wrap(startAngle, 360f) : -Scalar.Wrap(-startAngle, 360f));
+        var turn = targetAngle - (startAngle > 0f ? Scalar.Wrap(startAngle, 360f) : -Scalar.Wrap(-startAngle, 360f));
         if (turn > 180f)
             turn -= 360f;
         if (turn < -180f)
@@ -23,7 +23,7 @@ public static partial class QVMath
     /// <summary>Keeps an angle within <paramref name="spanLimit"/> to either side of <paramref name="center"/>.</summary>
     public static float clampAngle(float angle, float center, float spanLimit)
     {
-        float toCenter = smallestAngle(angle, center);
+        var toCenter = smallestAngle(angle, center);
         if (toCenter > spanLimit)
             return center - spanLimit;
         return toCenter < -spanLimit ? center + spanLimit : angle;

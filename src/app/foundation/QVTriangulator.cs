@@ -13,16 +13,16 @@ public sealed class QVTriangulator(IEnumerable<Vector2> points)
             corners.Reverse();
 
         var indices = new List<int>();
-        int triesLeft = 2 * corners.Count;
-        int v = corners.Count - 1;
+        var triesLeft = 2 * corners.Count;
+        var v = corners.Count - 1;
         while (corners.Count > 2)
         {
             if (triesLeft-- <= 0)
                 return [.. indices];
 
-            int u = v < corners.Count ? v : 0;
+            var u = v < corners.Count ? v : 0;
             v = (u + 1) % corners.Count;
-            int w = (v + 1) % corners.Count;
+            var w = (v + 1) % corners.Count;
             if (!Snip(u, v, w, corners.Count, corners))
                 continue;
 
@@ -41,13 +41,13 @@ public sealed class QVTriangulator(IEnumerable<Vector2> points)
     /// <summary>Whether corners u, v and w of the n that remain in V form an ear: convex, with no other corner inside.</summary>
     bool Snip(int u, int v, int w, int n, List<int> V)
     {
-        Vector2 a = m_points[V[u]];
-        Vector2 b = m_points[V[v]];
-        Vector2 c = m_points[V[w]];
+        var a = m_points[V[u]];
+        var b = m_points[V[v]];
+        var c = m_points[V[w]];
         if (QVMath.vectorCross(b - a, c - a) < float.Epsilon)
             return false;
 
-        for (int other = 0; other < n; other++)
+        for (var other = 0; other < n; other++)
         {
             if (other != u && other != v && other != w && InsideTriangle(a, b, c, m_points[V[other]]))
                 return false;

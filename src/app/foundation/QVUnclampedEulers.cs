@@ -22,7 +22,7 @@ public sealed class QVUnclampedEulers(Vector3 angles)
     /// <summary>The start rotation turned by a fraction of the angles: about its own X, then Y, then Z.</summary>
     public static Quaternion Lerp(Quaternion start, QVUnclampedEulers end, float fraction)
     {
-        Vector3 radians = Vector3.DegreesToRadians(end.angles * fraction);
+        var radians = Vector3.DegreesToRadians(end.angles * fraction);
         return start
             * Quaternion.CreateFromAxisAngle(Vector3.UnitX, radians.X)
             * Quaternion.CreateFromAxisAngle(Vector3.UnitY, radians.Y)

@@ -7,5 +7,6 @@ static class Nearly
 
     public static bool Equal(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < SquaredTolerance;
 
-    public static bool Equal(Color a, Color b) => new Vector4(a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A).LengthSquared() < SquaredTolerance;
+    public static bool Equal(Color a, Color b) =>
+        new Vector4(a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A).LengthSquared() < SquaredTolerance;
 }

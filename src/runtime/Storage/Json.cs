@@ -68,7 +68,8 @@ public static class Json
         float.TryParse(Digits(node), CultureInfo.InvariantCulture, out float number) && float.IsFinite(number) ? number : null;
 
     /// <summary>The numbers under those of the keys that have one, in order.</summary>
-    public static float[] Floats(this JsonNode? node, params string[] keys) => [.. keys.Select(key => node.Field(key).Float()).OfType<float>()];
+    public static float[] Floats(this JsonNode? node, params string[] keys) =>
+        [.. keys.Select(key => node.Field(key).Float()).OfType<float>()];
 
     static string? Digits(JsonNode? node) => node?.GetValueKind() == JsonValueKind.Number ? node.ToJsonString() : null;
 
@@ -84,7 +85,7 @@ public static class Json
     static JsonObject CopyFields(JsonElement element)
     {
         var fields = new JsonObject();
-        foreach (JsonProperty field in element.EnumerateObject())
+        foreach (var field in element.EnumerateObject())
             fields[field.Name] = Copy(field.Value);
         return fields;
     }

@@ -2,7 +2,7 @@ using System.Buffers.Text;
 
 namespace Anatomo.Runtime.Storage;
 
-/// <summary>A list of texts as one text: the Base64 of a marker byte and each entry's length, a bar, then the entries run together.</summary>
+/// <summary>A list of texts as one text: the Base64 of a marker byte and each entry's length, a bar, then the entries.</summary>
 static class PackedStrings
 {
     public const int LongestEntry = byte.MaxValue;
@@ -20,13 +20,13 @@ static class PackedStrings
     /// <summary>Null when the text is corrupt.</summary>
     public static string[]? Unpack(string packed)
     {
-        int bar = packed.IndexOf('|');
+        var bar = packed.IndexOf('|');
         if (bar < 0 || !Base64.IsValid(packed.AsSpan(0, bar)) || Convert.FromBase64String(packed[..bar]) is not [Marker, .. var lengths])
             return null;
 
         var entries = new string[lengths.Length];
-        int start = bar + 1;
-        for (int i = 0; i < lengths.Length; i++)
+        var start = bar + 1;
+        for (var i = 0; i < lengths.Length; i++)
         {
             if (start + lengths[i] > packed.Length)
                 return null;

@@ -110,7 +110,7 @@ public static class Preferences
         if (UserFiles.ReadJson<JsonObject>(FilePath) is not { } file)
             return read;
 
-        bool intact = ReadSection(file[Integers], node => node.Int(), read)
+        var intact = ReadSection(file[Integers], node => node.Int(), read)
             & ReadSection(file[Floats], node => node.Float(), read)
             & ReadSection(file[Texts], node => node.Text(), read);
         if (!intact)
@@ -125,7 +125,7 @@ public static class Preferences
     {
         if (section is not JsonObject entries)
             return false;
-        bool intact = true;
+        var intact = true;
         foreach ((string key, JsonNode? node) in entries)
         {
             if (read(node) is { } value)

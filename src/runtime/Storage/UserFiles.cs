@@ -26,7 +26,7 @@ public static class UserFiles
     {
         try
         {
-            string fullPath = Directory.CreateDirectory(folder).FullName;
+            var fullPath = Directory.CreateDirectory(folder).FullName;
             File.Create(TemporaryBeside(Path.Combine(fullPath, "probe")), 1, FileOptions.DeleteOnClose).Dispose();
             return null;
         }
@@ -47,8 +47,8 @@ public static class UserFiles
     /// <summary>A path in the folder that no file has yet: the name as it is, or with "_2", "_3" and so on.</summary>
     public static string UnusedPath(string folder, string name, string extension)
     {
-        string path = Path.Combine(folder, name + extension);
-        for (int number = 2; File.Exists(path); number++)
+        var path = Path.Combine(folder, name + extension);
+        for (var number = 2; File.Exists(path); number++)
             path = Path.Combine(folder, $"{name}_{number}{extension}");
         return path;
     }
@@ -56,11 +56,11 @@ public static class UserFiles
     /// <summary>Writes a temporary file, then renames it to <paramref name="path"/>. On failure the old file stays as it was.</summary>
     public static bool TryWrite(string path, Action<Stream> write)
     {
-        string temporary = TemporaryBeside(path);
+        var temporary = TemporaryBeside(path);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            using (FileStream stream = File.Create(temporary))
+            using (var stream = File.Create(temporary))
             {
                 write(stream);
                 if (stream.CanWrite)
@@ -110,9 +110,9 @@ public static class UserFiles
     {
         try
         {
-            string stem = Path.Combine(Directory.CreateDirectory(PathOf(UnreadableFolder)).FullName, Path.GetFileName(path));
-            string kept = stem;
-            for (int number = 2; File.Exists(kept); number++)
+            var stem = Path.Combine(Directory.CreateDirectory(PathOf(UnreadableFolder)).FullName, Path.GetFileName(path));
+            var kept = stem;
+            for (var number = 2; File.Exists(kept); number++)
                 kept = $"{stem}.{number}";
             File.Move(path, kept);
             Log.Info($"Could not read {path}: {reason}. It has been kept as {kept}");

@@ -112,7 +112,8 @@ public class QVBasicExtensionsTests : GameTest
     {
         var orange = new Color32(255, 128, 0);
         Assert.Equal(("FF8000", "/4AA"), (orange.ToHex(), orange.ToBase64()));
-        Assert.Equal([orange, orange, orange], ["ff8000zz".Color32FromHex(), "/4AA".Color32FromBase64(), orange.ToBytes().Color32FromBytes()]);
+        Assert.Equal(
+            [orange, orange, orange], ["ff8000zz".Color32FromHex(), "/4AA".Color32FromBase64(), orange.ToBytes().Color32FromBytes()]);
         Assert.Throws<FormatException>(() => "ff80".Color32FromHex());
         Assert.Throws<FormatException>(() => "/4A=".Color32FromBase64());
         Assert.Throws<FormatException>(() => "a\u0100bc".Color32FromBytes());

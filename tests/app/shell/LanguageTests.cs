@@ -101,4 +101,13 @@ public class LanguageTests : GameTest
             """, "scene.yaml"));
         Assert.Equal(["scene.yaml:2: Unknown translation key \"NO_SUCH_KEY\"."], new TranslationRule().CheckObjects(scene));
     }
+
+    [Fact]
+    public void ASceneOpenedDirectlyShowsTextsAndNotKeysFromItsFirstFrame()
+    {
+        Host.Game.Devices.Locale = "ja_JP";
+        Open("Translations");
+        Assert.StartsWith("このアプリ", Find<CanvasText>().Text);
+        Assert.True(QVUserData.currentUserIsTemporaryUser);
+    }
 }

@@ -16,7 +16,8 @@ public class NavigationTests : GameTest
         QVSchoolsController.Sent += (operation, text) => toldHost.Add($"{operation} {text}");
         var wasReady = false;
         App.Start();
-        Stage.SceneLoaded += _ => wasReady = QVAssetCatalog.initialized && QVTranslationManager.hasLanguageLoaded("hi");
+        Stage.SceneLoaded += _ => wasReady =
+            QVAssetCatalog.initialized && CONTENT_UILabel.asianFont is not null && QVTranslationManager.hasLanguageLoaded("hi");
         Assert.Equal(new Color32(118, 206, 219), (Color32)Camera.Main!.BackgroundColor);
         Stage.FindObject("Host Receiver")!.Send("Initialize", hostMessage);
         Run(0.2f);
@@ -102,7 +103,9 @@ public class NavigationTests : GameTest
     [Theory]
     [InlineData("[{ QVLoadScene: { sceneToLoad: Closet } }, QVLoadSceneOnAwake]", "", "Closet")]
     [InlineData("[{ GMLoadingScene: { sceneToLoad: Closet, delay: 9, unloadUnusedAssets: false } }]", "", "Closet")]
-    [InlineData("[QVLoadScene, { QVAssetCatalogInitialize: { loadScene: ., preloadFonts: true, waitUntilFontsLoaded: true } }]", "Closet", "Closet")]
+    [InlineData(
+        "[QVLoadScene, { QVAssetCatalogInitialize: { loadScene: ., preloadFonts: true, waitUntilFontsLoaded: true } }]",
+        "Closet", "Closet")]
     [InlineData("[QVLoadScene, QVLoadSceneOnAwake]", "", "Test")]
     public void LoadersLoadWhatTheyAreGiven(string components, string overriding, string expected)
     {
@@ -125,7 +128,8 @@ public class NavigationTests : GameTest
         Run(0.3f);
 
         Assert.Equal(("Closet", layers), (Stage.SceneName, Preferences.GetInt("GlobalVisible Layers")));
-        Assert.Equal(["A", request], Host.LogLines.Where(line => line.Text.StartsWith("Nothing to")).Select(line => line.Text.Split(' ')[^1]));
+        var fetched = Host.LogLines.Where(line => line.Text.StartsWith("Nothing to download")).Select(line => line.Text.Split(' ')[^1]);
+        Assert.Equal(["A", request], fetched);
     }
 
     [Fact]

@@ -85,7 +85,8 @@ public class UserTests : GameTest
 
         Assert.Equal(["a_b"], QVUserData.users);
         Assert.Equal(("N", Color.Red), (QVUserData.userNameForId("a_b"), QVUserData.userColorForId("a_b")));
-        var icons = Enumerable.Range(0, 50).Select(_ => QVUserData.mapLegacyIconToNew("velia", null)).Append(QVUserData.userAvatarForId("a_b"));
+        var icons = Enumerable.Range(0, 50).Select(_ => QVUserData.mapLegacyIconToNew("velia", null));
+        Assert.Contains(QVUserData.userAvatarForId("a_b"), icons);
         Assert.Equal(["UserIcon-11", "UserIcon-3", "UserIcon-7"], icons.Distinct().Order());
     }
 

@@ -8,7 +8,8 @@ public static class QVCloudExternal
         string displayName, string dateStr, string userId, bool commit) =>
         Log.Info($"stub: adding this record to the cloud: {recordId} {basePath}");
 
-    public static void DeleteRecordFromCloud(string recordID, bool commit) => Log.Info("stub: deleting record from cloud with id: " + recordID);
+    public static void DeleteRecordFromCloud(string recordID, bool commit) =>
+        Log.Info("stub: deleting record from cloud with id: " + recordID);
 
     public static void InitializeCloudContainer(string containerId) => Log.Info("stub: initializing cloud container");
 

@@ -8,7 +8,8 @@ public static partial class External
     /// <summary>The key's text in the current language, prepared for display.</summary>
     public static string DashboardLocalize(string key) => DashboardLocalizeLanguage(key, Settings.language());
 
-    public static string DashboardLocalizeLanguage(string key, string language) => QVTranslationManager.translate(key, language, true, true);
+    public static string DashboardLocalizeLanguage(string key, string language) =>
+        QVTranslationManager.translate(key, language, true, true);
 
     public static string DashboardGetDeviceLanguage() => CONTENT_LanguageCode.GetDeviceLanguage();
 

@@ -33,7 +33,9 @@ public static class GameCenterCoordinator
 
     public static void authenticateLocalPlayer() { }
 
-    public static void getLeaderboardData(string leaderboardId, int playerScope, int timeScope, int rangeStart, int rangeLength, int queryId) { }
+    public static void getLeaderboardData(
+        string leaderboardId, int playerScope, int timeScope, int rangeStart, int rangeLength, int queryId)
+    { }
 
     public static void enableAccessPoint() { }
 

@@ -18,7 +18,7 @@ public static class QVEmail
     /// <summary>Gives a key to use in place of the setting's.</summary>
     public static void initialize(string? key) => serviceKey = key;
 
-    /// <summary>The named object gets <paramref name="successMethod"/> with "" or <paramref name="failureMethod"/> with the reason.</summary>
+    /// <summary>The named object gets the success message with "", or the failure message with the reason.</summary>
     public static void submitEmail(string address, string source, string objectName, string successMethod, string failureMethod)
     {
         var settings = Game.Current.Devices.Settings;
@@ -48,7 +48,8 @@ public static class QVEmail
             using var client = new HttpClient(new HttpClientHandler { AllowAutoRedirect = false, UseProxy = !uri.IsLoopback });
             client.Timeout = Timeout;
             client.DefaultRequestHeaders.Authorization = key is null ? null : new AuthenticationHeaderValue("Bearer", key);
-            using var response = await client.PostAsync(uri, new StringContent(json, Encoding.UTF8, "application/json")).ConfigureAwait(false);
+            using var body = new StringContent(json, Encoding.UTF8, "application/json");
+            using var response = await client.PostAsync(uri, body).ConfigureAwait(false);
             return response.IsSuccessStatusCode ? null : $"The mail list answered with status {(int)response.StatusCode}.";
         }
         catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException or FormatException)

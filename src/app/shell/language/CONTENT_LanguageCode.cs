@@ -54,7 +54,7 @@ public sealed class CONTENT_LanguageCode : Component
     /// <summary>The device's language when the app offers it, else English.</summary>
     public static string GetDeviceLanguage()
     {
-        string code = LanguageOf(ExternalAndroid.deviceLanguage?.ToLowerInvariant() ?? "");
+        var code = LanguageOf(ExternalAndroid.deviceLanguage?.ToLowerInvariant() ?? "");
         return IsSupported(code) ? code : FallbackLanguage;
     }
 
@@ -73,7 +73,7 @@ public sealed class CONTENT_LanguageCode : Component
             return;
         hasInitialized = true;
         countries = rows.ToDictionary(row => row.Key, row => row.String);
-        List<string>? ofCountry = countries.GetValueOrDefault(GetCountry()) ?? countries.GetValueOrDefault(FallbackCountry);
+        var ofCountry = countries.GetValueOrDefault(GetCountry()) ?? countries.GetValueOrDefault(FallbackCountry);
         _defaultLanguages = ofCountry is { Count: > 0 } ? [.. ofCountry] : null;
         ProposeFirst(GetDeviceLanguage());
 
@@ -89,7 +89,7 @@ public sealed class CONTENT_LanguageCode : Component
 
     static void ProposeFirst(string deviceLanguage)
     {
-        string code = IsSupported(deviceLanguage) ? deviceLanguage : deviceLanguage[..2];
+        var code = IsSupported(deviceLanguage) ? deviceLanguage : deviceLanguage[..2];
         if (!IsSupported(code))
         {
             Log.Info("Invalid Device Language: " + code);

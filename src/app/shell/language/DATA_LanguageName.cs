@@ -15,7 +15,7 @@ public sealed class DATA_LanguageName : Component
     {
         get
         {
-            DATA_LanguageName table = Templates.Find("Data_LanguageName")!.Get<DATA_LanguageName>()!;
+            var table = Templates.Find("Data_LanguageName")!.Get<DATA_LanguageName>()!;
             table.Initialize();
             return table;
         }
@@ -39,9 +39,9 @@ public sealed class DATA_LanguageName : Component
     {
         if (languages is not null)
             return;
-        string[] hidden = DATA_Dashboard.Instance.excludeLanguageIngame;
+        var hidden = DATA_Dashboard.Instance.excludeLanguageIngame;
         languages = new(StringComparer.OrdinalIgnoreCase);
-        foreach (Data row in Serialized.Where(row => !containsInArray(hidden, row.Key)))
+        foreach (var row in Serialized.Where(row => !containsInArray(hidden, row.Key)))
         {
             languages.Add(row.Key, row.Name);
             QVTranslationManager.updateCurrentLanguage(row.Key);

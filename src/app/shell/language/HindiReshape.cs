@@ -8,8 +8,8 @@ public static class QVHindiReshape
     /// <summary>Moves every vowel sign I back by one code unit, but not out of its word.</summary>
     public static string changeHindiGlyph(string text)
     {
-        char[] units = text.ToCharArray();
-        for (int i = 1; i < units.Length; i++)
+        var units = text.ToCharArray();
+        for (var i = 1; i < units.Length; i++)
         {
             if (units[i] == VowelSignI && units[i - 1] != ' ')
                 (units[i - 1], units[i]) = (units[i], units[i - 1]);

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Anatomo.Shell;
 
-/// <summary>Turns keys into the texts of a language. A language's table loads when first asked for; until then a key is its own text.</summary>
+/// <summary>Turns keys into the texts of a language. A table loads when first asked for; until then a key is its own text.</summary>
 public static class QVTranslationManager
 {
     public const string kFolderAndFile = ".lproj/Localizable";
@@ -71,7 +71,7 @@ public static class QVTranslationManager
         _allLanguages[languageCode] = table;
         Catalog.Load<TextAsset>(languageCode + kFolderAndFile).Then(asset =>
         {
-            foreach (TranslationTable.Entry entry in TranslationTable.Parse(asset?.Text ?? ""))
+            foreach (var entry in TranslationTable.Parse(asset?.Text ?? ""))
                 table[entry.Key] = entry.Text;
             TranslationLoaded?.Invoke(languageCode);
         });

@@ -11,7 +11,7 @@ public static class TranslationTable
     {
         foreach ((int index, string line) in text.Split('\n').Index())
         {
-            string statement = (line.EndsWith('\r') ? line[..^1] : line).TrimEnd(';');
+            var statement = (line.EndsWith('\r') ? line[..^1] : line).TrimEnd(';');
             if (statement.Split('=', 2, StringSplitOptions.RemoveEmptyEntries) is [var key, var value])
                 yield return new Entry(key.Trim(' ', '"'), value.Trim(' ', '"'), index + 1);
         }

@@ -23,11 +23,12 @@ public class QVLoadScene : Component
     public float delay;
 
     Request<bool>? _async;
+    Request<bool>? _asyncOp;
 
     public bool alreadyUsed { get; private set; }
 
     /// <summary>Of a background load, from 0 to 1; 0 when there is none.</summary>
-    public float progress => _async?.Progress ?? 0f;
+    public float progress => (_async ?? _asyncOp)?.Progress ?? 0f;
 
     public void load()
     {
@@ -61,8 +62,10 @@ public class QVLoadScene : Component
         // The boot scene has started the catalog; this keeps a scene that was opened some other way from waiting for ever.
         QVAssetCatalog.initializeCatalog();
         yield return Wait.Until(() => QVAssetCatalog.initialized);
-        if (QVAssetCatalog.keyExists(scene) || asynchronously)
+        if (QVAssetCatalog.keyExists(scene))
             _async = SceneLoader.LoadAsync(scene);
+        else if (asynchronously)
+            _asyncOp = SceneLoader.LoadAsync(scene).Then(_ => _asyncOp = null);
         else
             SceneLoader.Load(scene);
     }

@@ -82,7 +82,8 @@ public class QVNavigationController : Component
             save();
     }
 
-    protected virtual void NavigationRequested(NavigationEvent navigator) => NavigationRequest(navigator.navigateToScene, navigator.duration);
+    protected virtual void NavigationRequested(NavigationEvent navigator) =>
+        NavigationRequest(navigator.navigateToScene, navigator.duration);
 
     protected virtual void NavigationRequest(string navigateToScene, float duration)
     {

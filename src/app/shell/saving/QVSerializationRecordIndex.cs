@@ -86,7 +86,7 @@ public static class QVSerializationRecordIndex
 
     public static FileRecord addOrUpdateGame(string name, string gameId, DateTime modificationDate, bool savedToCloud, int index)
     {
-        FileRecord record = addOrUpdateNameForID(name, gameId, index);
+        var record = addOrUpdateNameForID(name, gameId, index);
         record.modificationDate = modificationDate;
         record.savedToCloud = savedToCloud;
         return record;
@@ -95,7 +95,7 @@ public static class QVSerializationRecordIndex
     /// <summary>Appends a copy under a new identifier. Null when the state file could not be copied.</summary>
     public static FileRecord? copyGame(string name, string gameId)
     {
-        string copyId = Guid.NewGuid().ToString();
+        var copyId = Guid.NewGuid().ToString();
         if (QVDeserializer.retrieveJSONFromFile(gameId) is not { } state || QVSerializer.saveToFile(state, copyId) is null)
             return null;
         return addGame(name, copyId, kIndexMoveToBack);
@@ -193,7 +193,7 @@ public static class QVSerializationRecordIndex
             if (json.Field("name").Text() is not { } name || json.Field("gameId").Text() is not { } gameId)
                 return null;
             var record = new FileRecord(name, gameId);
-            foreach (JsonNode? pair in json.Field("meta").Items())
+            foreach (var pair in json.Field("meta").Items())
             {
                 if (pair.Field("key").Text() is { } key && pair.Field("value").Text() is { } value)
                     record.setMetaInfo(key, value);

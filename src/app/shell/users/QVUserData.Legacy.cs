@@ -24,7 +24,7 @@ public static partial class QVUserData
     {
         if (Json.Parse(json) is not JsonArray records)
             return;
-        foreach (JsonNode? record in records)
+        foreach (var record in records)
             Import(record);
         if (deleteOld)
             QVUserDataMigrateCoreData.QVDataClearData();
@@ -49,17 +49,17 @@ public static partial class QVUserData
     {
         if (record.Field("uuid").Text() is not { } uuid)
             return;
-        string id = formatLegacyUserId(uuid);
+        var id = formatLegacyUserId(uuid);
         if (Ids.Contains(id))
             return;
 
         id = createNewUser(false, false, id);
-        string? color = record.Field("color").Text();
+        var color = record.Field("color").Text();
         if (record.Field("name").Text() is { } name)
             setUserNameForId(id, name);
         if (record.Field("avatar").Text() is { } avatar)
         {
-            string key = DATA_Dashboard.Instance.hasCustomUserAvatarEditing ? CustomAvatarKey : AvatarKey;
+            var key = DATA_Dashboard.Instance.hasCustomUserAvatarEditing ? CustomAvatarKey : AvatarKey;
             Write(id, key, mapLegacyIconToNew(avatar, color));
         }
         if (color is not null)

@@ -139,7 +139,7 @@ public static partial class QVUserData
     /// <summary>A temporary user has properties like any other but is not listed.</summary>
     public static string createNewUser(bool setToCurrentUser, bool temporaryUser = false, string? userId = null)
     {
-        string id = userId.IsNullOrEmpty() ? Guid.NewGuid().ToString() : userId;
+        var id = userId.IsNullOrEmpty() ? Guid.NewGuid().ToString() : userId;
         if (!temporaryUser)
         {
             Ids.Add(id);
@@ -173,14 +173,14 @@ public static partial class QVUserData
     {
         if (id is null)
             return;
-        foreach (string key in (ReadOnlySpan<string>)[AvatarKey, NameKey, ColorKey])
+        foreach (var key in (ReadOnlySpan<string>)[AvatarKey, NameKey, ColorKey])
             PlayerPrefVariables.deleteProperty(PlayerPrefVariables.formatKeyForUser(id, key), false);
     }
 
     /// <summary>Answers whether the id was listed. The child's settings, saved games and recordings stay on disk.</summary>
     public static bool removeUser(string? id)
     {
-        bool wasListed = id is not null && Ids.Remove(id);
+        var wasListed = id is not null && Ids.Remove(id);
         clearUser(id);
         if (!wasListed)
             return false;
@@ -207,7 +207,8 @@ public static partial class QVUserData
     static void KeepIcons(IReadOnlyList<VectorArt>? icons) =>
         _userIcons = [.. (icons ?? []).OrderBy(icon => icon.Name, StringComparer.InvariantCulture)];
 
-    static string Read(string? id, string key) => PlayerPrefVariables.getPropertyString(PlayerPrefVariables.formatKeyForUser(id, key), false);
+    static string Read(string? id, string key) =>
+        PlayerPrefVariables.getPropertyString(PlayerPrefVariables.formatKeyForUser(id, key), false);
 
     static void Write(string? id, string key, string? value) =>
         PlayerPrefVariables.setProperty(PlayerPrefVariables.formatKeyForUser(id, key), value, false);
