@@ -30,6 +30,16 @@ public sealed class EarSceneLoader : MBMLLoader
     public SceneObject? nerveSparklePrefab;
 }
 
+public sealed class IntestineSceneLoader : MBMLLoader
+{
+    public QVParticleSystem? foodSpawner, foodBitsSpawner;
+}
+
+public sealed class IntestineLiningSceneLoader : MBMLLoader
+{
+    public QVPhysics2DParticleSystem? foodSpawner, foodBitsSpawner;
+}
+
 public sealed class MBMLMetaData : Component
 {
     public string metaData = "";
