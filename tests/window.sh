@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Plays the Showcase scene in the real window, on a virtual display, with real mouse and key events.
+# Plays the Showcase and Touch scenes in the real window, on a virtual display, with real mouse and key events.
 # It judges by what comes out: the display's pixels, the sound card's samples and the files in the data folder.
 set -euo pipefail
 source "$(dirname "$0")/../tools/environment.sh"
@@ -7,7 +7,7 @@ cd "$root"
 build src/desktop
 
 readonly display_width=1000 display_height=700 allow_row=350
-readonly paper=fbf1e1 grey=c0c0c0 green=7cc45f red=e5484f gut=f2996b blue=2f66ad
+readonly paper=fbf1e1 grey=c0c0c0 green=7cc45f red=e5484f gut=f2996b blue=2f66ad bone=fff4dc shutter=ffc53d beyond=2b3a4a
 work=$(mktemp -d)
 display_pid='' app_pid=''
 trap 'for pid in $app_pid $display_pid; do kill $pid && wait $pid; done 2>/dev/null || true; rm -rf "$work"' EXIT
@@ -53,11 +53,15 @@ refuses() {
   [[ $output == *"$reason"* && $output != *$'\n'* ]] || fail "expected one line about \"$reason\", but got: $output"
 }
 
-launch() {
-  "${play[@]}" --scene Showcase --size 800x600 "$@" >"$work/output.log" 2>"$work/errors.log" &
+open_window() {
+  "${play[@]}" --size 800x600 "$@" >"$work/output.log" 2>"$work/errors.log" &
   app_pid=$!
   window=$(timeout 60 xdotool search --sync --onlyvisible --name Anatomo) || fail "no window opened"
   xdotool windowmove --sync "$window" 0 0 windowfocus --sync "$window"
+}
+
+launch() {
+  open_window --scene Showcase "$@"
   expect "the first picture" shows 200 200 $red
 }
 
@@ -112,6 +116,36 @@ check_pause() {
   xdotool mouseup 1
 }
 
+press_and_move() { xdotool mousemove "$1" "$2" mousedown 1 sleep 0.1 mousemove "$3" "$4" sleep 0.1; }
+has_screenshot() { compgen -G "$work/data/screenshots/screenshot_1097x768_*.png" >/dev/null; }
+
+# Throws the board until the view overshoots its edge.
+shows_beyond_the_board() {
+  press_and_move 790 50 10 50
+  shows 795 50 $beyond || { xdotool mouseup 1; false; }
+}
+
+check_touch_scene() {
+  expect "the ball" shows 220 300 $red
+  xdotool mousemove 220 300 sleep 0.1 click --repeat 2 4
+  expect "the wheel to enlarge the ball under the cursor" shows 258 300 $red
+  xdotool click --repeat 2 5
+  expect "the wheel to shrink it again" row_differs $red 255 300 1
+  press_and_move 220 300 220 150
+  xdotool mouseup 1
+  expect "the ball to be thrown" shows 220 145 $red
+  press_and_move 580 300 580 150
+  expect "the bone to hang from the mouse" shows 580 152 $bone
+  xdotool mouseup 1
+  expect "the view to be pulled past the board" shows_beyond_the_board
+  xdotool mouseup 1
+  expect "the view to spring back" row_differs $beyond 795 50 1
+  xdotool windowsize "$window" $display_width $display_height
+  expect "the shutter to keep to its corner" shows 950 650 $shutter
+  click 950 650
+  expect "a screenshot" has_screenshot
+}
+
 # A busy machine may not have captured anything by the time of the first try.
 save_recording() {
   sleep 0.5
@@ -155,5 +189,9 @@ SDL_AUDIO_DRIVER=none launch --drawing gpu
 check_picture
 check_drag
 xdotool windowunmap --sync "$window"
+quit
+
+open_window --scene Touch
+check_touch_scene
 quit
 echo "The window works."

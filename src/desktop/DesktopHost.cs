@@ -52,10 +52,11 @@ sealed class DesktopHost(Game game, AppWindow window, SoundCard? soundCard, SdlM
         new DesktopHost(game, window, soundCard, microphone).Loop();
     }
 
-    static string? PicturesFolder() =>
-        Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify) is { Length: > 0 } pictures
-            ? Path.Combine(pictures, "Anatomo")
-            : null;
+    static string? PicturesFolder()
+    {
+        var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
+        return pictures.Length > 0 ? Path.Combine(pictures, "Anatomo") : null;
+    }
 
     // Ending by signal saves as much as closing the window does.
     static void QuitInstead(PosixSignalContext signal)

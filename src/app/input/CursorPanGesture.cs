@@ -53,7 +53,8 @@ public sealed class CursorPanGesture : Component
 
     void stopLooking(IReadOnlyList<Pointer> pointers) => _shouldLookForObjectToPan = false;
 
-    void lookAgain(IReadOnlyList<Pointer> pointers) => (_shouldLookForObjectToPan, _detectionIntervalTimer) = (true, delayBetweenPanDetections);
+    void lookAgain(IReadOnlyList<Pointer> pointers) =>
+        (_shouldLookForObjectToPan, _detectionIntervalTimer) = (true, delayBetweenPanDetections);
 
     void carry()
     {

@@ -37,7 +37,8 @@ public class MoveTowardTouch : Component
 
     public bool touching => _touching;
 
-    public void calculateTarget(Vector2 normal, float strength) => _targetPosition = _originalPosition + (normal * moveBy * strength).WithZ();
+    public void calculateTarget(Vector2 normal, float strength) =>
+        _targetPosition = _originalPosition + (normal * moveBy * strength).WithZ();
 
     public void touchBegan(Vector2 pos)
     {
@@ -110,7 +111,8 @@ public class MoveTowardTouch : Component
         Pointers.Cancelled -= pointersLifted;
     }
 
-    protected override void OnFrame() => moveTransform.Position = Vectors.Lerp(moveTransform.Position, _targetPosition, Clock.Delta * speed);
+    protected override void OnFrame() =>
+        moveTransform.Position = Vectors.Lerp(moveTransform.Position, _targetPosition, Clock.Delta * speed);
 
     void pointersPressed(IReadOnlyList<Pointer> pointers)
     {

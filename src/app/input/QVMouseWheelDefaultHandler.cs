@@ -3,7 +3,7 @@ namespace Anatomo.Input;
 /// <summary>Turns the wheel over an area into an event that a scene can wire.</summary>
 public sealed class QVMouseWheelDefaultHandler : Component, QVIMouseWheelInputHandler
 {
-    /// <summary>The camera that shows the area. If empty: one on or above this object, or that of a pan-and-zoom controller there.</summary>
+    /// <summary>The camera that shows the area. If empty: one on or above this object, or a pan-and-zoom controller's.</summary>
     public Camera? onCamera;
 
     /// <summary>Where the mouse must be; anywhere if empty.</summary>

@@ -135,9 +135,9 @@ public class QVPhysicsGrab : Component
         if (!_body.Exists())
             return null;
 
-        Joint joint = type == GrabType.Stiff
-            ? Owner.Add<HingeJoint>()
-            : Owner.Add<SpringJoint>(spring => (spring.Frequency, spring.Distance, spring.DampingRatio) = (frequency, distance, dampingRatio));
+        Joint joint = type == GrabType.Stiff ? Owner.Add<HingeJoint>() : Owner.Add<SpringJoint>();
+        if (joint is SpringJoint spring)
+            (spring.Frequency, spring.Distance, spring.DampingRatio) = (frequency, distance, dampingRatio);
         joint.Enabled = false;
         joint.CollideConnected = true;
         joint.BreakForce = breakForce;

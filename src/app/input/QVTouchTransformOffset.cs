@@ -34,7 +34,8 @@ public class QVTouchTransformOffset : Component, IQVSelectionBarItemMoveable, IL
 
     public void TransformGestureStarted(TouchTransformBehavior behavior, PanGesture gesture) => start(gesture.WorldCenter);
 
-    public void TransformGestureMoved(TouchTransformBehavior behavior, PanGesture gesture) => move(gesture.WorldCenter, gesture.ScreenDelta);
+    public void TransformGestureMoved(TouchTransformBehavior behavior, PanGesture gesture) =>
+        move(gesture.WorldCenter, gesture.ScreenDelta);
 
     public void TransformGestureEnded(TouchTransformBehavior behavior, PanGesture gesture) => end();
 

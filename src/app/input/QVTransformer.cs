@@ -64,7 +64,12 @@ public class QVTransformer : Component
     }
 
     public bool EnableSmoothing { get => enableSmoothing; set => enableSmoothing = value; }
-    public float SmoothingFactor { get => smoothingFactor * SmoothingScale; set => smoothingFactor = Scalar.Clamp01(value / SmoothingScale); }
+
+    public float SmoothingFactor
+    {
+        get => smoothingFactor * SmoothingScale;
+        set => smoothingFactor = Scalar.Clamp01(value / SmoothingScale);
+    }
 
     public float SmoothingFactorNonTouching
     {

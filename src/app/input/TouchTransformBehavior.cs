@@ -150,7 +150,7 @@ public class TouchTransformBehavior : Component, IQVSelectionBarItemMoveable
     {
         followed = panGesture = panGesture.OrNull() ?? Get<PanGesture>();
         followed?.Panned += panHandler;
-        followed?.Completed += panCompletedHandler;
+        followed?.Completed += completeIfPanning;
         followed?.Started += panStartedHandler;
         followed?.StateChanged += endIfCancelled;
         _deltaToGo = Vector3.Zero;
@@ -159,7 +159,7 @@ public class TouchTransformBehavior : Component, IQVSelectionBarItemMoveable
     protected override void OnDisabled()
     {
         followed?.Panned -= panHandler;
-        followed?.Completed -= panCompletedHandler;
+        followed?.Completed -= completeIfPanning;
         followed?.Started -= panStartedHandler;
         followed?.StateChanged -= endIfCancelled;
         if (_isPanning)
@@ -188,8 +188,15 @@ public class TouchTransformBehavior : Component, IQVSelectionBarItemMoveable
 
     void endIfCancelled(Gesture gesture)
     {
-        if (gesture.State == GestureState.Cancelled && _isPanning)
-            panCompletedHandler((PanGesture)gesture);
+        if (gesture.State == GestureState.Cancelled)
+            completeIfPanning((PanGesture)gesture);
+    }
+
+    // A drag that was completed on resuming must not be dropped a second time when its pointer ends.
+    void completeIfPanning(PanGesture gesture)
+    {
+        if (_isPanning)
+            panCompletedHandler(gesture);
     }
 
     void move(Vector3 step)

@@ -59,7 +59,8 @@ public abstract class HitLayer : Component
         var components = hit.Target?.Owner.Components ?? [];
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is IHitFilter filter && components[i].IsRunning && filter.Filter(pointer, hit) is not HitResult.Hit and var answer)
+            var answer = components[i] is IHitFilter filter && components[i].IsRunning ? filter.Filter(pointer, hit) : HitResult.Hit;
+            if (answer != HitResult.Hit)
                 return answer;
         }
         return HitResult.Hit;

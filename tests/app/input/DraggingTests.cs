@@ -52,6 +52,7 @@ public sealed class DraggingTests : TouchTest
         };
         interrupt();
         Drag.Enabled = true;
+        Hand.Release();
         Run(1f);
         Assert.Equal(["global start", "start", "lift", "global lift", "global end", "end"], events);
 

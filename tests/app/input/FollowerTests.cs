@@ -10,7 +10,8 @@ public sealed class FollowerTests : TouchTest
     [InlineData(true, -7f, 0f)]
     public void MovesABoundedWayTowardATouchAndReturns(bool useGesture, float touch, float expected)
     {
-        Show($"- {{ name: Eye, collider: {{ circle: 3 }}, gestures: [press, release], components: [MoveTowardTouch: {{ useGesture: {useGesture} }}] }}");
+        Show("- { name: Eye, collider: { circle: 3 }, gestures: [press, release], components: [MoveTowardTouch] }");
+        Find<MoveTowardTouch>().useGesture = useGesture;
         Hand.Press(At(touch, 0f));
         Run(2f);
         AssertNear(expected, Place("Eye").Position.X);

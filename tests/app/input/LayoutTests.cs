@@ -102,7 +102,10 @@ public sealed class LayoutTests : TouchTest
     [InlineData("QVRelativeCameraOrthoSizeRelativeWidth", 21f, 28f)]
     public void CameraSizersActOnEveryTurnAndAMatchingCameraFollows(string sizer, float landscape, float portrait)
     {
-        Show($"- components: [{sizer}]\n- {{ name: Half, components: [Camera, QVRelativeCameraMatch: {{ onCamera: Camera, percentage: 0.5 }}] }}");
+        Show($$"""
+            - components: [{{sizer}}]
+            - { name: Half, components: [Camera, QVRelativeCameraMatch: { onCamera: Camera, percentage: 0.5 }] }
+            """);
         Resize(2048, 1536);
         Assert.Equal(landscape, View.OrthographicSize);
         Resize(1536, 2048);

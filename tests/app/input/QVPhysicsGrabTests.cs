@@ -86,6 +86,7 @@ public sealed class QVPhysicsGrabTests : TouchTest
         AssertLogged("--- Detecting Object to Pan ---- ");
     }
 
-    void ShowBody(string grab) =>
-        Show($"- {{ name: Body, collider: {{ circle: 0.5 }}, gestures: pan, components: [RigidBody: {{ gravityScale: 0, drag: 3 }}, {grab}] }}");
+    void ShowBody(string grab) => Show($$"""
+        - { name: Body, collider: { circle: 0.5 }, gestures: pan, components: [RigidBody: { gravityScale: 0, drag: 3 }, {{grab}}] }
+        """);
 }

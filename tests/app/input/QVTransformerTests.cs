@@ -47,5 +47,6 @@ public sealed class QVTransformerTests : TouchTest
         Assert.Equal(QVTransformer.TransformerState.Idle, Item.state);
     }
 
-    void ShowItem(string settings) => Show($"- {{ collider: {{ circle: 3 }}, gestures: transform, components: [QVTransformer: {{ {settings} }}] }}");
+    void ShowItem(string settings) =>
+        Show($"- {{ collider: {{ circle: 3 }}, gestures: transform, components: [QVTransformer: {{ {settings} }}] }}");
 }

@@ -1,6 +1,6 @@
 namespace Anatomo.Input.Feedback;
 
-/// <summary>Swells the object while it is pressed. It needs a press and a release gesture, and stops all other tweens of what it scales.</summary>
+/// <summary>Swells the object from a press gesture to a release gesture. It stops all other tweens of what it scales.</summary>
 public sealed class QVChangeScaleOnPress : Component, ILoadListener
 {
     public const float duration = 0.3f;

@@ -22,5 +22,6 @@ public sealed class QVRelativeCameraOrthoSize : QVRelativeAbstract
     public Vector2 iPadPosition, iPhonePosition, iPhonexPosition, webGlPosition;
 
     public override void updateOrientationChangedCalculations(QVOrientationChangeNotifier? notifier) =>
-        onCamera.OrNull()?.OrthographicSize = QVOrientationChangeNotifier.isLandscape() ? AndroidLandscapeOrthoSize : AndroidPortraitOrthoSize;
+        onCamera.OrNull()?.OrthographicSize =
+            QVOrientationChangeNotifier.isLandscape() ? AndroidLandscapeOrthoSize : AndroidPortraitOrthoSize;
 }

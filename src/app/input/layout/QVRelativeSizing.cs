@@ -42,7 +42,8 @@ public class QVRelativeSizing : QVRelativeAbstract
 
     public void sizeChange() => OnSizeChange?.Invoke(this);
 
-    public void calculate_OriginalSize() => originalSize = QVMeasuring.worldBoundsOfRenderers(Owner).Size.DividedBy(Transform.WorldScale).XY();
+    public void calculate_OriginalSize() =>
+        originalSize = QVMeasuring.worldBoundsOfRenderers(Owner).Size.DividedBy(Transform.WorldScale).XY();
 
     public void calculateAspectRatio()
     {

@@ -76,7 +76,10 @@ public sealed class CameraInputTexture : Component, IAudioVariable
     protected override void OnStarted()
     {
         foreach (var target in transforms)
-            _transformInfo.Add(new(target.LocalRotation, target.LocalScale, target.Get<CameraAspectInfo>()?.modifyToFitAspectRatio ?? default));
+        {
+            var modifier = target.Get<CameraAspectInfo>()?.modifyToFitAspectRatio ?? ModifyAspectRatio.None;
+            _transformInfo.Add(new(target.LocalRotation, target.LocalScale, modifier));
+        }
         StartTask(begin());
     }
 
