@@ -13,6 +13,9 @@ public sealed class MeshRenderer : Renderer
         set => (field, ownMesh) = (value, null);
     }
 
+    /// <summary>Stands for shadows and motion blur. It is only kept: flat art is drawn without either.</summary>
+    public bool IsLit { get; set; } = true;
+
     /// <summary>This object's private copy of the shared mesh, made on first use and drawn from then on.</summary>
     public Mesh? Mesh
     {
