@@ -9,6 +9,6 @@ public sealed class HalodeskUIController : Component
     public int _trayTopPadding = 120;
     public Transform? _oldKeyTransform;
     public Vector3 _oldKeyAnchoredPosition;
-    public Component? _scrollAreaSizer;
+    public QVTrayRelativeSize? _scrollAreaSizer;
     public Vector2 _scrollAreaTopOffset;
 }

@@ -1,0 +1,11 @@
+namespace Anatomo.Ui;
+
+/// <summary>Reports pans over this object to a tabbed control, as slides of no tab in particular.</summary>
+public sealed class QVTabSlideArea : Component
+{
+    public QVTabbedControl? controller;
+
+    void OnPan(PanGesture gesture) => controller.OrNull()?.tabSlid(null, gesture.WorldDelta);
+
+    void OnPanComplete() => controller.OrNull()?.tabSlidComplete(null);
+}
