@@ -164,11 +164,12 @@ static class ValueReader
         return map;
     }
 
+    /// <summary>A list inside the list of calls, as a parameter may bring, is spliced in.</summary>
     static SceneEventBase ReadEvent(Type type, DataNode node, DataScope scope)
     {
         var sceneEvent = (SceneEventBase)Activator.CreateInstance(type)!;
         var arguments = type.GetMethod(nameof(SceneEvent.Raise))!.GetParameters().Select(parameter => parameter.ParameterType).ToArray();
-        sceneEvent.Wiring = [.. node.OneOrMany.Select(call => References.Wire(arguments, call, scope))];
+        sceneEvent.Wiring = [.. node.OneOrMany.SelectMany(calls => calls.OneOrMany).Select(call => References.Wire(arguments, call, scope))];
         return sceneEvent;
     }
 
