@@ -1,0 +1,152 @@
+namespace Anatomo.Ui;
+
+/// <summary>
+/// Lays its children out in rows along the bottom of a camera's view, each fitted to a well. Only what is in its place is moved, so
+/// an item that the child has carried off stays where it is. Keep this object unscaled at the origin.
+/// </summary>
+public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
+{
+    const float Pitch = 1.14f;
+    const float Rim = 0.08f;
+    const float ContentSize = 0.94f;
+
+    /// <summary>Draws the shelf. Every other child gets a well; the items of one child share theirs.</summary>
+    public ShelfRenderer board = null!;
+
+    /// <summary>Kept free beside the shelf.</summary>
+    public float left = 1.04f, right = 1.04f;
+
+    /// <summary>Wells shrink to this share of their size before another row is begun.</summary>
+    public float smallestScale = 0.75f;
+
+    /// <summary>A camera fit that is told how high the shelf is.</summary>
+    public FitCameraToFrame? makeRoomIn;
+
+    /// <summary>Pulsed when one of the shelf's items is picked up.</summary>
+    public QVSerializedAudioVariable liftAudio = new();
+
+    readonly List<Occupant> occupants = [];
+    int places;
+
+    public void registerAudioVariables(QVAudioVariableMasterList master) => liftAudio.register(master);
+
+    public override void updateOrientationChangedCalculations(QVOrientationChangeNotifier? notifier) => LayOut();
+
+    public override void updateCameraChangedCalculations(QVCameraChangeNotifier? notifier) => LayOut();
+
+    protected override void OnEnabled()
+    {
+        if (places == 0)
+            TakeStock();
+        base.OnEnabled();
+        QVActionPanelItem.ActionItemMoveStarted += SoundLift;
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        QVActionPanelItem.ActionItemMoveStarted -= SoundLift;
+    }
+
+    void SoundLift(QVActionPanelItem item)
+    {
+        if (item.Transform.IsUnder(Transform))
+            SFX.pulseValue(liftAudio);
+    }
+
+    void TakeStock()
+    {
+        foreach (var child in Transform.Children.Where(child => child != board.Transform))
+        {
+            var items = child.GetAllInChildren<QVActionPanelItem>(includeInactive: true).ConvertAll(item => item.Transform);
+            occupants.AddRange((items.Count > 0 ? items : [child]).Select(thing => new Occupant(thing, places)));
+            places++;
+        }
+    }
+
+    void LayOut()
+    {
+        if (!onCamera.Exists() || places == 0)
+            return;
+
+        var view = onCamera.ViewRect;
+        var room = MathF.Max(Pitch, view.Width - left - right - 2f * Rim);
+        var rows = (int)MathF.Ceiling(places / MathF.Floor(room / (Pitch * smallestScale)));
+        var columns = (places + rows - 1) / rows;
+        var scale = MathF.Min(1f, room / (columns * Pitch));
+        var size = new Vector2(columns, rows) * Pitch * scale + new Vector2(2f * Rim);
+        var slack = (view.Width - size.X) / 2f;
+        var foot = new Vector2(view.Center.X + MathF.Max(0f, left - slack) - MathF.Max(0f, right - slack), view.Min.Y);
+
+        var wells = Enumerable.Range(0, places).Select(place => WellAt(place, rows, columns) * Pitch * scale + new Vector2(0f, Rim)).ToArray();
+        board.Transform.Position = foot.WithZ();
+        board.Show(size, wells, scale);
+        Seat([.. wells.Select(well => foot + well)], ContentSize * scale);
+
+        makeRoomIn?.bottom = size.Y;
+        makeRoomIn?.updateOrientationChangedCalculations(null);
+    }
+
+    /// <summary>In wells, from the middle of the shelf's foot. A short last row is centred.</summary>
+    Vector2 WellAt(int place, int rows, int columns)
+    {
+        var (row, column) = Math.DivRem(place, columns);
+        var inRow = Math.Min(columns, places - row * columns);
+        return new(column - (inRow - 1) / 2f, rows - row - 0.5f);
+    }
+
+    void Seat(Vector2[] wells, float size)
+    {
+        // Copies are known by the place they would return to, so they are looked up before any place changes.
+        var items = GetAllInChildren<QVActionPanelItem>(includeInactive: true).ToLookup(OccupantFor);
+        foreach (var occupant in occupants)
+            occupant.MoveTo(wells[occupant.Place], size, items[occupant]);
+    }
+
+    Occupant? OccupantFor(QVActionPanelItem item) => occupants.Find(occupant => occupant.First == item.Transform)
+        ?? occupants.Where(occupant => occupant.Home == item.originalPosition).MinBy(occupant => occupant.Name != item.Name);
+
+    /// <summary>A thing that the scene put on the shelf, standing also for the copies that follow it.</summary>
+    sealed class Occupant
+    {
+        // A square picture is shrunk a little more than a long one, so that its corners stay near the round well.
+        const float DiagonalShare = 0.78f;
+
+        readonly Vector3 middle;
+        readonly Vector3 authoredScale;
+        readonly float extent;
+        readonly bool isItem;
+
+        public Occupant(Transform first, int place)
+        {
+            (First, Place, Name, authoredScale) = (first, place, first.Name, first.LocalScale);
+            isItem = first.Get<QVActionPanelItem>() is not null;
+            var hasArt = false;
+            var art = QVMeasuring.worldBoundsOfRenderers(first.Owner, ref hasArt);
+            var span = art.Size.XY();
+            extent = hasArt ? MathF.Max(MathF.Max(span.X, span.Y), span.Length() * DiagonalShare) : 1f;
+            middle = hasArt ? Vector3.Transform(art.Center - first.Position, first.Rotation) with { Z = 0f } : default;
+        }
+
+        public Transform First { get; }
+        public int Place { get; }
+        public string Name { get; }
+        public Vector3? Home { get; private set; }
+
+        public void MoveTo(Vector2 well, float size, IEnumerable<QVActionPanelItem> items)
+        {
+            var fit = size / extent;
+            var position = well.WithZ() - middle * fit;
+            var scale = authoredScale * fit;
+            if (!isItem && First.Exists())
+                (First.LocalPosition, First.LocalScale) = (position, scale);
+            foreach (var item in items)
+            {
+                if (Home is null || item.Transform.LocalPosition == Home)
+                    (item.Transform.LocalPosition, item.Transform.LocalScale) = (position, scale);
+                (item.originalPosition, item.originalScale) = (position, scale);
+            }
+            Home = position;
+        }
+    }
+}
