@@ -121,6 +121,7 @@ public class CanvasGearSettings : CanvasTrayEntryAbstract, IAudioVariable
     protected override void OnCreated()
     {
         base.OnCreated();
+        QVGearSettingsOnBoarding.GearOnBoardingEventGlobal += OnBoardingEvent;
         setActivationState(false);
         if (!inStandAloneInCloseUp)
             return;
@@ -136,6 +137,7 @@ public class CanvasGearSettings : CanvasTrayEntryAbstract, IAudioVariable
 
     protected override void OnDestroyed()
     {
+        QVGearSettingsOnBoarding.GearOnBoardingEventGlobal -= OnBoardingEvent;
         QVTrayButtonLabels.TrayButtonLabelsToggled -= buttonUsed;
         QVTrayButtonAudio.TrayButtonAudioToggled -= buttonUsed;
         QVTrayButtonAudioNotes.TrayButtonAudioNotesToggled -= buttonUsed;

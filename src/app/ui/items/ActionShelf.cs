@@ -51,7 +51,7 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
     void SoundLift(QVActionPanelItem item)
     {
         if (item.Transform.IsUnder(Transform))
-            SFX.pulseValue(liftAudio);
+            liftAudio.pulseValue();
     }
 
     void TakeStock()

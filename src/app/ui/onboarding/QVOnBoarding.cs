@@ -45,7 +45,7 @@ public class QVOnBoarding : Component
         if (_hasOnBoarded || (_hasShown && !showOnInterval))
             return;
 
-        _timer -= Clock.PhysicsStep;
+        _timer -= Clock.PhysicsDelta;
         if (_timer >= 0f)
             return;
 

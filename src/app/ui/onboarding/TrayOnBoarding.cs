@@ -46,7 +46,7 @@ public sealed class TrayOnBoarding : QVOnBoarding
         if (_closeTrayAtBeginningTimer <= 0f)
             return;
 
-        _closeTrayAtBeginningTimer -= Clock.PhysicsStep;
+        _closeTrayAtBeginningTimer -= Clock.PhysicsDelta;
         if (_closeTrayAtBeginningTimer <= 0f)
             tray.close(animate: true);
     }
