@@ -39,3 +39,6 @@ global using Anatomo.Input.Feedback;
 global using Anatomo.Input.Pictures;
 global using Anatomo.Runtime.Particles;
 global using Anatomo.Toolkit.Particles;
+global using Anatomo.Closeups.Digestion;
+global using Anatomo.Closeups.Teeth;
+global using Anatomo.Body.Skin;

@@ -223,9 +223,7 @@ public partial class QVParticleSystem : ParticleEmitterAbstract
             var canEmit = queuedCount > 0 || additionalParticlesThatCanBeAdded > 0 || forceRecycleIfNeeded;
             StepEmission(dt, canEmit, most: numberOfParticles + additionalParticlesThatCanBeAdded);
         }
-        Age(dt);
-        foreach (var component in _components)
-            component.updateParticles(this, _pool.Live, dt);
+        AdvanceParticles(dt);
     }
 
     protected override void OnCreated()
@@ -249,6 +247,13 @@ public partial class QVParticleSystem : ParticleEmitterAbstract
     }
 
     protected override bool EmitOnTime() => addParticleViaSystem();
+
+    protected void AdvanceParticles(float dt)
+    {
+        Age(dt);
+        foreach (var component in _components)
+            component.updateParticles(this, _pool.Live, dt);
+    }
 
     protected void initializeParticle(Particle particle)
     {

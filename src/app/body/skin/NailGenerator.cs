@@ -1,0 +1,192 @@
+namespace Anatomo.Body.Skin;
+
+/// <summary>A nail as a stack of segments along this object's y axis. It grows from here, and can be clipped and painted.</summary>
+public sealed class NailGenerator : Component, IAudioVariable
+{
+    /// <summary>The template of one segment, in white and greys.</summary>
+    public SceneObject? nailPrefab;
+
+    /// <summary>The colour of a fresh segment.</summary>
+    public Color nailColor = Color.White;
+
+    /// <summary>The height of one segment.</summary>
+    public float nailHeight = 0.25f;
+
+    /// <summary>The most segments there can be.</summary>
+    public int queueSize = 30;
+
+    /// <summary>The length that cannot be cut.</summary>
+    public float minimumHeight = 2f;
+
+    /// <summary>The speed of growth, in local units a second.</summary>
+    public float animationRate = 10f;
+
+    /// <summary>The cameras of the action panel and of the nail.</summary>
+    public Camera nailClipperCamera = null!, nailsCamera = null!;
+
+    readonly List<Transform> cachedNails = [];
+    readonly List<Transform> clippedNailContainers = [];
+    Transform content = null!;
+    QVAudioVariableInfo? _clip, _color, _grow;
+    Tween? _slide;
+
+    /// <summary>From the base to the tip.</summary>
+    public List<Transform> visibleNails { get; } = [];
+
+    int MinimumCount => Scalar.CeilToInt(minimumHeight / nailHeight);
+
+    public void registerAudioVariables(QVAudioVariableMasterList master)
+    {
+        master.registerAudioVariable("Nail Clip", ref _clip);
+        master.registerAudioVariable("Nail Color", ref _color);
+        master.registerAudioVariable("Nail Grow", ref _grow);
+    }
+
+    public void addVisibleNails(int count)
+    {
+        TakeSegments(count);
+        SFX.pulseValue(_grow);
+        PlaceContent(animated: true);
+    }
+
+    public void setNailColor(Color color)
+    {
+        foreach (var segment in visibleNails.Concat(cachedNails))
+            Paint(segment, color);
+    }
+
+    /// <summary>Cuts off the segment nearest to a world point, and all beyond it.</summary>
+    public bool clipNailAt(Vector2 pt, float radius)
+    {
+        if (closestVisibleNail(pt, radius, skipMinimumCount: true) is not { } hit)
+            return false;
+
+        var piece = visibleNails[visibleNails.IndexOf(hit)..];
+        visibleNails.RemoveAll(piece.Contains);
+        var holder = clippedNailContainers.Pop() ?? new SceneObject("Clipped Nail Container", Transform).Transform;
+        holder.Position = piece.Aggregate(Vector3.Zero, (sum, segment) => sum + segment.Position) / piece.Count;
+        foreach (var segment in piece)
+            segment.SetParent(holder);
+        Tumble(holder).OnComplete(() => PutAway(piece, holder));
+        SFX.pulseValue(_clip);
+        return true;
+    }
+
+    /// <summary>A touch anywhere paints the whole nail.</summary>
+    public bool colorNailsAt(Vector2 pt, float radius, Color color)
+    {
+        if (closestVisibleNail(pt, radius, skipMinimumCount: false) is null)
+            return false;
+        foreach (var segment in visibleNails)
+            Paint(segment, color);
+        SFX.pulseValue(_color);
+        return true;
+    }
+
+    protected override void OnStarted()
+    {
+        content = new SceneObject("Nail Content", Transform).Transform;
+        for (var i = 0; i < queueSize && nailPrefab is not null; i++)
+        {
+            var segment = nailPrefab.Copy(content).Transform;
+            Paint(segment, nailColor);
+            segment.Owner.SetActive(false);
+            cachedNails.Add(segment);
+        }
+
+        TakeSegments(MinimumCount + 1);
+        PlaceContent(animated: false);
+    }
+
+    protected override void OnEnabled()
+    {
+        NailClippersActionItem.NailClippersMoved += ClippersMoved;
+        NailPolishActionItem.NailPolishMoved += PolishMoved;
+    }
+
+    protected override void OnDisabled()
+    {
+        NailClippersActionItem.NailClippersMoved -= ClippersMoved;
+        NailPolishActionItem.NailPolishMoved -= PolishMoved;
+    }
+
+    static void Paint(Transform segment, Color color)
+    {
+        foreach (var picture in segment.GetAllInChildren<VectorRenderer>(includeInactive: true))
+            picture.Color = color;
+    }
+
+    static TweenSequence Tumble(Transform holder)
+    {
+        holder.TweenAngleBy(360 + Rng.Range(0, 1024), 3f);
+        holder.TweenPositionBy(Vector3.UnitX * Rng.Range(-15, 15), 2.5f);
+        return Tweens.Sequence()
+            .Then(holder.TweenPositionBy(Vector3.UnitY * Rng.Range(2, 5), 0.5f).Eased(Ease.OutSine))
+            .Then(holder.TweenPositionBy(Vector3.UnitY * -Rng.Range(45, 50), 2f).Eased(Ease.InSine));
+    }
+
+    void PutAway(List<Transform> piece, Transform holder)
+    {
+        foreach (var segment in piece)
+        {
+            segment.Owner.SetActive(false);
+            segment.SetParent(content);
+            cachedNails.Add(segment);
+        }
+
+        clippedNailContainers.Add(holder);
+    }
+
+    void TakeSegments(int count)
+    {
+        for (var i = 0; i < count && cachedNails.Pop() is { } segment; i++)
+        {
+            Paint(segment, nailColor);
+            segment.Owner.SetActive(true);
+            segment.LocalRotation = Quaternion.Identity;
+            segment.LocalPosition = Vector3.UnitY * ((visibleNails.PeekFront()?.LocalPosition.Y ?? 0f) - nailHeight);
+            visibleNails.PushFront(segment);
+        }
+    }
+
+    // The newest segment belongs at this object's own position, which pushes the older ones toward the tip.
+    void PlaceContent(bool animated)
+    {
+        if (visibleNails.PeekFront() is not { } lowest)
+            return;
+        var rise = content.PointToLocal(Transform.Position).Y - lowest.LocalPosition.Y;
+        var height = content.LocalPosition.Y + rise;
+        _slide?.Kill();
+        if (animated)
+            _slide = content.TweenLocalY(height, MathF.Abs(rise) / animationRate).Eased(Ease.OutSine);
+        else
+            content.SetLocalPositionY(height);
+    }
+
+    Transform? closestVisibleNail(Vector2 pt, float radius, bool skipMinimumCount)
+    {
+        Transform? closest = null;
+        for (var i = skipMinimumCount ? MinimumCount : 0; i < visibleNails.Count; i++)
+        {
+            var distance = Vector2.Distance(visibleNails[i].Position.XY(), pt);
+            if (distance < radius)
+                (closest, radius) = (visibleNails[i], distance);
+        }
+
+        return closest;
+    }
+
+    void ClippersMoved(NailClippersActionItem clippers)
+    {
+        if (clipNailAt(TipOf(clippers), clippers.clipRadius))
+            clippers.actionSetTrigger();
+    }
+
+    void PolishMoved(NailPolishActionItem polish)
+    {
+        if (colorNailsAt(TipOf(polish), polish.polishRadius, polish.polishColor))
+            polish.actionSetTrigger();
+    }
+
+    Vector2 TipOf(QVActionPanelItem item) => nailClipperCamera.CameraToCameraWorld(item.pointOfInterestTransform.Position, nailsCamera).XY();
+}

@@ -1,0 +1,77 @@
+namespace Anatomo.Closeups.Digestion;
+
+/// <summary>A glass whose drink sinks with each sip.</summary>
+public sealed class FoodGlassLiquidActionItem : AnimatorActionItem, IFoodActionItem
+{
+    // Less than this is what rounding leaves of an empty glass.
+    const float Dregs = 1e-5f;
+
+    /// <summary>The drink's surface. It starts half-way unless its target level is set.</summary>
+    public LiquidLevel liquid = null!;
+
+    /// <summary>The share of a full glass that one sip takes.</summary>
+    public float normalizedDrinkAmount = 0.2f;
+
+    /// <summary>Seconds between sips, and the random change to each side.</summary>
+    public float drinkDuration = 1f, drinkDurationVar = 0.25f;
+
+    /// <summary>The part of the drink that shifts sideways as the glass tilts.</summary>
+    public Transform onRotateMoveTransform = null!;
+
+    /// <summary>How far it has shifted when the glass is upside down.</summary>
+    public float onRotateMoveByMax = 1f;
+
+    float timer;
+
+    public delegate void FoodGlassLiquidActionItemEvent(FoodGlassLiquidActionItem item);
+
+    public static event FoodGlassLiquidActionItemEvent? FoodGlassLiquidActionItemMoved;
+
+    public static event FoodGlassLiquidActionItemEvent? FoodGlassLiquidActionItemCompleted;
+
+    [SceneData]
+    public Gradient foodBitsColors { get; set; } = new();
+
+    [SceneData]
+    public string munchAudioVariableName { get; set; } = "Drinking";
+
+    [SceneData]
+    public bool requiresLicks { get; set; }
+
+    [SceneData]
+    public float yummyValue { get; set; }
+
+    [SceneData]
+    public float decayAmount { get; set; }
+
+    public bool isLiquid => true;
+
+    public SceneObject gameObject => Owner;
+
+    public override void ItemTransformMoved(TouchTransformBehavior behavior)
+    {
+        base.ItemTransformMoved(behavior);
+        FoodGlassLiquidActionItemMoved?.Invoke(this);
+    }
+
+    public override bool performAcceptFunction(string tag)
+    {
+        if (timer > 0f || !base.performAcceptFunction(tag) || liquid.targetLevelNormalized <= 0f)
+            return false;
+
+        var left = liquid.targetLevelNormalized - normalizedDrinkAmount;
+        var isEmpty = left < Dregs;
+        liquid.targetLevelNormalized = isEmpty ? 0f : left;
+        if (isEmpty)
+            FoodGlassLiquidActionItemCompleted?.Invoke(this);
+        timer = Rng.Around(drinkDuration, drinkDurationVar);
+        return true;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        FoodActionFunctions.coolDown(ref timer);
+        var tilt = Scalar.AngleBetween(0f, Transform.LocalAngle);
+        onRotateMoveTransform.SetLocalPositionX(onRotateMoveByMax * tilt / -180f);
+    }
+}

@@ -1,0 +1,3 @@
+global using Anatomo.Closeups.Digestion;
+global using Anatomo.Closeups.Teeth;
+global using Anatomo.Body.Skin;
