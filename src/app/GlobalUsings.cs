@@ -42,3 +42,4 @@ global using Anatomo.Toolkit.Particles;
 global using Anatomo.Closeups.Digestion;
 global using Anatomo.Closeups.Teeth;
 global using Anatomo.Body.Skin;
+global using Anatomo.Labels;

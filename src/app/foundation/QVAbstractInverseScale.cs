@@ -86,10 +86,15 @@ public sealed class QVInverseScaleByCameraSize : QVAbstractInverseScale
     /// <summary>Also keeps the size in pixels when the window's height changes.</summary>
     public bool matchPhysicalOrientationChanges = true;
 
+    /// <summary>With that, grows with the window's shorter side instead of keeping its size in pixels.</summary>
+    public bool growsWithWindow;
+
     float _matchPhysical;
 
     /// <summary>The factor now due.</summary>
-    public float scale => onCamera.OrthographicSize / baseCameraSize * (matchPhysicalOrientationChanges ? _matchPhysical / Screen.Height : 1f);
+    public float scale => onCamera.OrthographicSize / baseCameraSize * (matchPhysicalOrientationChanges ? ShorterSide / Screen.Height : 1f);
+
+    float ShorterSide => growsWithWindow ? Math.Min(Screen.Width, Screen.Height) : _matchPhysical;
 
     public override void calculateTransform() => calculateTransform(scale);
 
