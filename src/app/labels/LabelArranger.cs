@@ -18,6 +18,9 @@ public sealed class LabelArranger : Component
     /// <summary>Kept clear along the bottom, in the interface's units. Loose labels come to rest above it.</summary>
     public float bottom;
 
+    /// <summary>Its bottom margin, which an action panel sets, is kept clear too.</summary>
+    public FitCameraToFrame? framing;
+
     /// <summary>The width and height that controls take up in the upper corners.</summary>
     public Vector2 topLeft, topRight;
 
@@ -28,7 +31,7 @@ public sealed class LabelArranger : Component
     bool hasArranged;
 
     /// <summary>In pixels.</summary>
-    public float Floor => bottom * Unit;
+    public float Floor => MathF.Max(bottom, framing?.bottom ?? 0f) * Unit;
 
     static float Unit => MathF.Min(Screen.Width, Screen.Height) / ShorterSide;
 
@@ -78,9 +81,10 @@ public sealed class LabelArranger : Component
         taken.Add(Grown(new(dot, Vector2.Zero), DotRadius * Unit));
 
         var place = new Rect(inView, plate.Size);
+        var towardDot = dot.Y < plate.Center.Y ? -1 : 1;
         for (var attempt = 0; attempt <= 2 * MostSteps; attempt++)
         {
-            var steps = (attempt + 1) / 2 * (attempt % 2 == 0 ? -1 : 1);
+            var steps = (attempt + 1) / 2 * (attempt % 2 == 0 ? -towardDot : towardDot);
             var candidate = place with { Y = place.Y + steps * Step * Unit };
             if (candidate.Y >= room.Y && candidate.Y <= room.Max.Y - plate.Height && IsFree(candidate))
             {

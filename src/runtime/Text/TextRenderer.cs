@@ -18,6 +18,9 @@ public sealed class TextRenderer : Renderer
     /// <summary>The point of the text that lies on the object's origin. Lines are aligned to the same side.</summary>
     public TextAnchor Anchor = TextAnchor.MiddleCenter;
 
+    /// <summary>Centres the lines on each other, whatever the anchor.</summary>
+    public bool CentersLines;
+
     public float LineSpacing = 1f;
     public TextOrder Order;
 
@@ -30,7 +33,7 @@ public sealed class TextRenderer : Renderer
     {
         Bold = Bold,
         Order = Order,
-        Alignment = Anchor.Fraction().X,
+        Alignment = CentersLines ? 0.5f : Anchor.Fraction().X,
         LineSpacing = LineSpacing,
     });
 
