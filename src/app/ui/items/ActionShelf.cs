@@ -8,7 +8,7 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
 {
     const float Pitch = 1.14f;
     const float Rim = 0.08f;
-    const float ContentSize = 0.94f;
+    const float ContentSize = 0.9f;
 
     /// <summary>Draws the shelf. Every other child gets a well; the items of one child share theirs.</summary>
     public ShelfRenderer board = null!;
@@ -16,8 +16,8 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
     /// <summary>Kept free beside the shelf.</summary>
     public float left = 1.04f, right = 1.04f;
 
-    /// <summary>Wells shrink to this share of their size before another row is begun.</summary>
-    public float smallestScale = 0.75f;
+    /// <summary>Wells shrink to this share of their size before another row is begun, and stay that small in several rows.</summary>
+    public float smallestScale = 0.7f;
 
     /// <summary>A camera fit that is told how high the shelf is.</summary>
     public FitCameraToFrame? makeRoomIn;
@@ -73,7 +73,7 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
         var room = MathF.Max(Pitch, view.Width - left - right - 2f * Rim);
         var rows = (int)MathF.Ceiling(places / MathF.Floor(room / (Pitch * smallestScale)));
         var columns = (places + rows - 1) / rows;
-        var scale = MathF.Min(1f, room / (columns * Pitch));
+        var scale = MathF.Min(rows == 1 ? 1f : smallestScale, room / (columns * Pitch));
         var size = new Vector2(columns, rows) * Pitch * scale + new Vector2(2f * Rim);
         var slack = (view.Width - size.X) / 2f;
         var foot = new Vector2(view.Center.X + MathF.Max(0f, left - slack) - MathF.Max(0f, right - slack), view.Min.Y);
