@@ -44,3 +44,4 @@ global using Anatomo.Closeups.Teeth;
 global using Anatomo.Body.Skin;
 global using Anatomo.Labels;
 global using Anatomo.Closeups.Urinary;
+global using BodyLayer = Anatomo.Body.AMODefinitions.BodyLayer;

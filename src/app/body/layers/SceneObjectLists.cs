@@ -1,0 +1,10 @@
+namespace Anatomo.Body;
+
+static class SceneObjectLists
+{
+    public static void SetAllActive(this List<SceneObject> objects, bool active)
+    {
+        foreach (var each in objects)
+            each.OrNull()?.SetActive(active);
+    }
+}
