@@ -45,3 +45,4 @@ global using Anatomo.Body.Skin;
 global using Anatomo.Labels;
 global using Anatomo.Closeups.Urinary;
 global using BodyLayer = Anatomo.Body.AMODefinitions.BodyLayer;
+global using Anatomo.Dashboard.Remote;
