@@ -36,6 +36,7 @@ sealed class DesktopHost(Game game, AppWindow window, SoundCard? soundCard, SdlM
             PhotoFolder = options.DataFolder is null ? PicturesFolder() : null,
             DeviceName = Environment.MachineName,
             HasSoundCard = soundCard is not null,
+            HasLocalNetwork = true,
             Microphone = microphone,
             Cameras = new SdlCameras(),
             Permissions = new DialogPermissions(),
@@ -47,6 +48,8 @@ sealed class DesktopHost(Game game, AppWindow window, SoundCard? soundCard, SdlM
         };
 
         using var game = new Game(devices, App.Components);
+        if (options.IsHosted)
+            HostLines.Listen(Console.In);
         if (!App.Start(options.Scene))
             throw new LaunchException($"The scene \"{options.Scene}\" could not be loaded.");
         new DesktopHost(game, window, soundCard, microphone).Loop();

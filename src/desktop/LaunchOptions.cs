@@ -15,7 +15,7 @@ enum Drawing
 
 /// <summary>What the command line asks for. A folder or size that it does not give is null.</summary>
 sealed record LaunchOptions(
-    string? DataFolder, string Scene, (int Width, int Height)? Size, bool Fullscreen, Drawing Drawing, string? Content)
+    string? DataFolder, string Scene, (int Width, int Height)? Size, bool Fullscreen, Drawing Drawing, string? Content, bool IsHosted)
 {
     public const int SmallestSide = 240;
     const int LargestSide = 16384;
@@ -29,13 +29,15 @@ sealed record LaunchOptions(
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Fills the screen." };
         var drawing = new Option<Drawing>("--drawing") { Description = "What draws; auto takes the GPU if the driver is hardware." };
         var content = new Option<string>("--content") { HelpName = "DIR", Description = "A further folder of scenes, such as tests." };
+        var guide = new Option<bool>("--guide") { Description = "For a classroom: makes this machine the guide, or one that follows it." };
+        var host = new Option<bool>("--host") { Description = "Waits for a host's messages on standard input, one a line." };
         var command = new Command("play", "Anatomo: the human body, for young children to explore.")
         {
-            data, scene, size, fullscreen, drawing, content, new System.CommandLine.Help.HelpOption(),
+            data, scene, size, fullscreen, guide, host, drawing, content, new System.CommandLine.Help.HelpOption(),
         };
         command.SetAction(given => launch(new LaunchOptions(
-            given.GetValue(data), given.GetValue(scene) ?? App.BootScene, given.GetValue(size),
-            given.GetValue(fullscreen), given.GetValue(drawing), given.GetValue(content))));
+            given.GetValue(data), given.GetValue(scene) ?? (given.GetValue(guide) ? App.GuideLaunchScene : App.BootScene), given.GetValue(size),
+            given.GetValue(fullscreen), given.GetValue(drawing), given.GetValue(content), given.GetValue(host))));
 
         var parsed = command.Parse(arguments);
         if (parsed.Errors.Count == 0)

@@ -26,6 +26,10 @@ static partial class TemplateExpander
         foreach (var (key, _) in arguments.Where(argument => argument.Value.Text == "required"))
             throw node.Error($"Template \"{name.Text}\" needs \"{key}\".");
 
+        // A default may be written in terms of the other parameters.
+        foreach (var key in arguments.Keys.Where(key => node[key] is null).ToList())
+            arguments[key] = Substitute(arguments[key], arguments);
+
         var body = Expand(Substitute(Without(template, ["params"]), arguments), depth + 1);
         return MergeObjects(body, Without(node, ["template", .. arguments.Keys]));
     }

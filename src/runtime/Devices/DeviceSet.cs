@@ -16,6 +16,9 @@ public sealed class DeviceSet
     /// <summary>The host calls <see cref="AudioEngine.Mix"/> for a sound card. Without one, the game clock drives the mix.</summary>
     public bool HasSoundCard { get; init; }
 
+    /// <summary>Peers may be looked for beyond this machine. Without it, only at a loopback address that a setting gives.</summary>
+    public bool HasLocalNetwork { get; init; }
+
     public IMicrophone? Microphone { get; init; }
 
     public IDeviceCameras? Cameras { get; init; }

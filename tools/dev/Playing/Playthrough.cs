@@ -52,6 +52,8 @@ sealed class Playthrough
             case "language": run.UseLanguage(line[1]); break;
             case "include": Play(Path.Combine(Path.GetDirectoryName(file)!, line[1])); break;
             case "resize": Resize(line[1]); break;
+            case "real-time": run.KeepRealTime(); break;
+            case "setting": Game.Current.Devices.Settings[line[1]] = Environment.ExpandEnvironmentVariables(line[2]); break;
             case "wait": run.Host.Run(Run.Number(line[1])); break;
             case "tap": Tap(line); break;
             case "hold": Hand.Hold(Aim(line, 1), Run.Number(line[2])); break;

@@ -38,6 +38,9 @@ sealed class Run : IDisposable
         File.WriteAllBytes(path, Rendering.CaptureScreen().EncodePng());
     }
 
+    /// <summary>Lets each frame take its real time, for playing beside other processes.</summary>
+    public void KeepRealTime() => Host.FrameEnded += () => Thread.Sleep(TimeSpan.FromSeconds(Clock.FrameLength));
+
     public void Open(string scene)
     {
         App.Start(scene);

@@ -31,9 +31,16 @@ public sealed class DashboardInitialLoadScene : Component
 
     void LoadAt(InitializeType moment)
     {
-        if (moment != loadSceneWhen)
-            return;
-        var scene = receiver?.startingScene is { Length: > 0 } asked ? asked : DATA_Dashboard.Instance.FirstLoadScene;
+        if (moment == loadSceneWhen)
+            StartTask(Load());
+    }
+
+    IEnumerable<Wait> Load()
+    {
+        yield return Wait.Until(() => !QVSchoolsController.isHosted || receiver is not { hasBeenInitialized: false, startingScene: null });
+        var scene = receiver?.startingScene is { Length: > 0 } asked && RemoteScenes.IsKnown(asked)
+            ? asked
+            : DATA_Dashboard.Instance.FirstLoadScene;
         SceneLoader.LoadAsync(scene).Then(_ => QVSchoolsController.appInitialized(scene));
     }
 }

@@ -1,0 +1,48 @@
+using System.IO.Pipes;
+
+namespace Anatomo.Tests.Dashboard.Remote;
+
+public sealed class HostTests : GameTest
+{
+    [Fact]
+    public void LinesFromAHostStartTheAppAndMoveIt()
+    {
+        using var pipe = new AnonymousPipeServerStream();
+        using var host = new StreamWriter(pipe) { AutoFlush = true };
+        HostLines.Listen(new StreamReader(new AnonymousPipeClientStream(PipeDirection.In, pipe.ClientSafePipeHandle)));
+        App.Start();
+        Run(1f);
+        Assert.Equal(App.BootScene, Stage.SceneName);
+
+        host.WriteLine("""Destroy {}""");
+        host.WriteLine("""Initialize {"userId":"ada","sceneName":"Play_Room"}""");
+        AwaitScene("Play Room");
+        AssertLogged("Skipped a line");
+
+        host.WriteLine("""ChangeScene {"sceneName":"../Boot"}""");
+        host.WriteLine("""ChangeScene {"sceneName":"Widgets","layers":["Skin"]}""");
+        AwaitScene("Widgets");
+        host.WriteLine("""ChangeScene {"sceneName":"Particles","layers":"Bones"}""");
+        AwaitScene("Particles");
+        Assert.Equal(["Skin"], WebGLNavigationHandler.sharedInstance!.navigationLayers!);
+    }
+
+    [Fact]
+    public void OnlyAHostedAppKeepsItsState()
+    {
+        Load("components: [{ TextInput: { text: BodyScene } }, { WebDebugPanel: { stateInput: . } }]");
+        Find<WebDebugPanel>().pushStateChange();
+        Assert.Equal("", QVSchoolsController.stateEvent);
+        QVSchoolsController.isHosted = true;
+        Find<WebDebugPanel>().pushStateChange();
+        Assert.Equal("BodyScene", QVSchoolsController.stateEvent);
+    }
+
+    void AwaitScene(string name) => Assert.True(SpinWait.SpinUntil(
+        () =>
+        {
+            Step();
+            return Stage.SceneName == name;
+        },
+        TimeSpan.FromSeconds(30)));
+}
