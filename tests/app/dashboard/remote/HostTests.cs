@@ -30,7 +30,7 @@ public sealed class HostTests : GameTest
     [Fact]
     public void OnlyAHostedAppKeepsItsState()
     {
-        Load("components: [{ TextInput: { text: BodyScene } }, { WebDebugPanel: { stateInput: . } }]");
+        Load("components: [CanvasText, { TextInput: { text: BodyScene, label: . } }, { WebDebugPanel: { stateInput: . } }]");
         Find<WebDebugPanel>().pushStateChange();
         Assert.Equal("", QVSchoolsController.stateEvent);
         QVSchoolsController.isHosted = true;
