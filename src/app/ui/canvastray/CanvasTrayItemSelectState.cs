@@ -44,6 +44,7 @@ public sealed class CanvasTrayItemSelectState : Component, IAudioVariable
             return;
 
         QVStateBehaviorManager.StateChanged += StateChanged;
+        QVStateNavigationController.LayerControllerChanged += LayerControllerChanged;
     }
 
     protected override void OnStarted()
@@ -58,9 +59,12 @@ public sealed class CanvasTrayItemSelectState : Component, IAudioVariable
     protected override void OnDisabled()
     {
         QVStateBehaviorManager.StateChanged -= StateChanged;
+        QVStateNavigationController.LayerControllerChanged -= LayerControllerChanged;
     }
 
     void StateChanged(int newStateUUID, int oldStateUUID) => trayItem.isInActiveState = newStateUUID == stateUUID;
+
+    void LayerControllerChanged(QVStateNavigationController controller) => trayItem.isInActiveState = controller.layerVisible(stateUUID);
 
     void OnItemTapped()
     {

@@ -110,10 +110,11 @@ public class QVTrayItem : Component, IAudioVariable
         if (!line.Exists())
             return;
 
+        // Activated first, because a line takes its ends from its pieces when it is created.
+        line.Owner.SetActive(visible);
         line.pointA = new(0f, top);
         line.pointB = new(0f, bottom);
         line.calculate();
-        line.Owner.SetActive(visible);
     }
 
     protected override void OnStarted()

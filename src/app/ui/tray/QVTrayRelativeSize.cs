@@ -17,6 +17,10 @@ public sealed class QVTrayRelativeSize : QVRelativeSizing
 
         _tray.resizeView(windowSize(_tray.viewBounds.Size, onCamera.ViewSize) + offset);
         _tray.growBoundsToView();
+
+        // The column hangs from its top, which growing the bounds has moved.
+        if (_tray.items.Count > 0)
+            _tray.updateBoundsAndCollider();
         if (brandedLine.Exists())
         {
             var pieceHeight = QVMeasuring.worldBoundsOfRenderers(brandedLine.prefab).Size.Y;
