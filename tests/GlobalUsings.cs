@@ -2,3 +2,4 @@ global using Anatomo.Closeups.Digestion;
 global using Anatomo.Closeups.Teeth;
 global using Anatomo.Body.Skin;
 global using Anatomo.Labels;
+global using Anatomo.Closeups.Immune;

@@ -46,3 +46,4 @@ global using Anatomo.Labels;
 global using Anatomo.Closeups.Urinary;
 global using BodyLayer = Anatomo.Body.AMODefinitions.BodyLayer;
 global using Anatomo.Dashboard.Remote;
+global using Anatomo.Closeups.Immune;

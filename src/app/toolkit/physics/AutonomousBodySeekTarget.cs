@@ -116,6 +116,14 @@ public class AutonomousBodySeekTarget : Component
         released?.unmarkAsSeized(this);
     }
 
+    /// <summary>Lets go and starts afresh, as a pooled seeker must between two lives.</summary>
+    public void ForgetTarget()
+    {
+        releaseFromAttachAction();
+        targetToSeek = null;
+        _lastTargetToFireArrivalEvent = null;
+    }
+
     protected override void OnCreated() => _follow = Get<AutonomousFollowDots>();
 
     protected override void OnEnabled() => AutonomousBodyHealth.AutonomousBodyDiedGlobal += ReleaseIfHeld;
