@@ -232,9 +232,12 @@ public sealed class QVCrossSectionControl : Component, IAudioVariable
         var trayScale = UICamera.Exists() ? mainCamera.OrthographicSize / UICamera.OrthographicSize : 1f;
         var leftmost = onBottomEdge(_minViewportX).X + _trayPadding * trayScale + leftPaddingWorld;
         var rightmost = onBottomEdge(_maxViewportX).X - rightPaddingWorld;
-        if (thumbX < leftmost)
+
+        // A limit that comes from another control's scissor is rounded to a pixel, which must not count as running into it.
+        var pixel = mainCamera.ViewSize.X / Screen.Width;
+        if (thumbX < leftmost - pixel)
             return leftmost;
-        return thumbX > rightmost ? rightmost : null;
+        return thumbX > rightmost + pixel ? rightmost : null;
     }
 
     void glideTo(float x) => Transform.TweenX(x, trayToggle.OrNull()?.moveDuration ?? GlideSecondsWithoutTray)
