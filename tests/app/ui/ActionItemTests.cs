@@ -147,6 +147,24 @@ public class ActionItemTests : ItemTest
     }
 
     [Fact]
+    public void AnItemOnItsWayHomeFollowsAResizeAndASceneThatZoomsByItselfIsLeftAlone()
+    {
+        Open("Shelf");
+        var brush = Find<QVActionPanelItem>("Brush");
+        (brush.cloneOnDrag, brush.returnToOrigin) = (false, true);
+        Find<Anatomo.Input.Layout.FitCameraToFrame>("Camera").Enabled = false;
+        var zoom = Camera.Main!.OrthographicSize;
+        Hand.Drag(OnScreen(brush), Middle, restSeconds: 1f);
+        Run(0.3f);
+
+        Screen.Resize(800, 1280);
+        Run(1f);
+
+        Assert.InRange(OnScreen(brush).Y, 0f, 130f);
+        Assert.Equal(zoom, Camera.Main.OrthographicSize);
+    }
+
+    [Fact]
     public void AScrollingColumnTellsPullsFromScrollsAndPassesTapsOn()
     {
         Open("Hints");

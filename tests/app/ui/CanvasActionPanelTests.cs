@@ -63,13 +63,11 @@ public class CanvasActionPanelTests : GameTest
         Hand.MoveTo(CenterOf("Slot") + new Vector2(0f, 150f));
         var toy = Find<ToyPanel>().currentItem!;
         Assert.Equal((0f, 1f), (toy.Transform.LocalScale.X, toy.dragAndDropItem!.scaleTransform.LocalScale.X));
-        File.WriteAllBytes("/tmp/items/kit1.png", Rendering.CaptureScreen().EncodePng());
         Hand.MoveTo(Middle);
         Assert.Equal((1f, 0f), (toy.Transform.LocalScale.X, toy.dragAndDropItem.scaleTransform.LocalScale.X));
         Hand.Release();
         AssertNear(Vector2.Zero, toy.Transform.Position.XY());
         Assert.Equal((1, 0), (Toys.liveParticles.Count, Icons.liveParticles.Count));
-        File.WriteAllBytes("/tmp/items/kit2.png", Rendering.CaptureScreen().EncodePng());
 
         // With the pool spent, a second pull must leave the first toy alone.
         for (var i = 0; i <= Icons.numberOfParticles; i++)

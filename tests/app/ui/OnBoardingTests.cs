@@ -44,9 +44,10 @@ public class OnBoardingTests : ItemTest
         Open("Shelf");
         var hint = Find<CanvasActionPanelOnBoardingDrag>();
         Assert.DoesNotContain(hint, QVOnBoardingManager.sharedInstance!.onBoardingObjects);
-        QVUserData.logout();
+        var child = QVUserData.currentUser;
+        QVUserData.createNewUser(setToCurrentUser: true);
         Assert.False(hint.isCompleted);
-        QVUserData.loginLatestUser();
+        QVUserData.currentUser = child;
 
         OpenPanel(Shelf + "- { template: hint-drag }");
         Assert.False(Find<CanvasActionPanelOnBoardingDrag>().isCompleted);
@@ -159,9 +160,9 @@ public class OnBoardingTests : ItemTest
         Open("Hints");
         var control = Find<QVCrossSectionControl>();
         var hint = Make<QVCrossSectionOnBoarding>(it => (it.crossSectionSlider, it.onBoardingAnimationInterval) = (control, 2f));
-        foreach (var expected in new[] { false, false, true, false, true, false })
+        foreach (var (seconds, expected) in new[] { (1.9f, false), (0.6f, true), (1f, false), (1f, true), (1f, false) })
         {
-            Run(expected ? 0.7f : 0.9f);
+            Run(seconds);
             Assert.Equal(expected, hint.isAnimating);
         }
 
@@ -174,10 +175,12 @@ public class OnBoardingTests : ItemTest
     }
 
     [Fact]
-    public void TheSelectionBarHintSlidesACopyOutOnce()
+    public void TheSelectionBarHintSlidesACopyOutOnceAndHearsOfAPan()
     {
         OpenPanel("""
             - name: Bar
+              collider: { box: [1, 1] }
+              gestures: [pan, press]
               components:
                 - QVSelectionBar:
                     selectionBarCamera: Panel camera
@@ -194,6 +197,11 @@ public class OnBoardingTests : ItemTest
         Run(14.5f);
         Assert.Single(Stage.FindAll<QVSelectionBarItem>());
         Assert.Null(Stage.FindObject("Glove"));
+
+        var completions = 0;
+        Find<ActionPanelOnBoarding>().onBoardingCompleted.Raised += () => completions++;
+        Hand.Drag(OnScreen(first), OnScreen(first) + new Vector2(30f, 0f));
+        Assert.True(completions > 1, "From the first pan on, every physics step reports the completion.");
     }
 
     static QVAnimationOnBoarding MakeStep(string key, int order, Platform platform = Platform.Desktop) =>

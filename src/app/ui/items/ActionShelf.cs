@@ -27,6 +27,7 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
 
     readonly List<Occupant> occupants = [];
     int places;
+    float? leastRoom;
 
     public void registerAudioVariables(QVAudioVariableMasterList master) => liftAudio.register(master);
 
@@ -78,13 +79,22 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
         var slack = (view.Width - size.X) / 2f;
         var foot = new Vector2(view.Center.X + MathF.Max(0f, left - slack) - MathF.Max(0f, right - slack), view.Min.Y);
 
-        var wells = Enumerable.Range(0, places).Select(place => WellAt(place, rows, columns) * Pitch * scale + new Vector2(0f, Rim)).ToArray();
+        var rim = new Vector2(0f, Rim);
+        var wells = Enumerable.Range(0, places).Select(place => WellAt(place, rows, columns) * Pitch * scale + rim).ToArray();
         board.Transform.Position = foot.WithZ();
         board.Show(size, wells, scale);
         Seat([.. wells.Select(well => foot + well)], ContentSize * scale);
+        MakeRoom(size.Y);
+    }
 
-        makeRoomIn?.bottom = size.Y;
-        makeRoomIn?.updateOrientationChangedCalculations(null);
+    void MakeRoom(float height)
+    {
+        if (makeRoomIn is not { Enabled: true })
+            return;
+
+        leastRoom ??= makeRoomIn.bottom;
+        makeRoomIn.bottom = MathF.Max(leastRoom.Value, height);
+        makeRoomIn.updateOrientationChangedCalculations(null);
     }
 
     /// <summary>In wells, from the middle of the shelf's foot. A short last row is centred.</summary>
@@ -142,11 +152,16 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
                 (First.LocalPosition, First.LocalScale) = (position, scale);
             foreach (var item in items)
             {
+                (item.originalPosition, item.originalScale) = (position, scale);
                 if (Home is null || item.Transform.LocalPosition == Home)
                     (item.Transform.LocalPosition, item.Transform.LocalScale) = (position, scale);
-                (item.originalPosition, item.originalScale) = (position, scale);
+                else if (position != Home && IsOnItsWayHome(item))
+                    item.moveActionItemToOrigin(QVActionPanelItem.defaultAnimationDuration);
             }
             Home = position;
         }
+
+        static bool IsOnItsWayHome(QVActionPanelItem item) =>
+            item is { returnToOrigin: true, cloneOnDrag: false, dragBehavior.isPanning: false } && Tweens.IsTweening(item);
     }
 }
