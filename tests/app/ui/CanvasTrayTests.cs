@@ -38,6 +38,20 @@ public class CanvasTrayTests : GameTest
     }
 
     [Fact]
+    public void ANavigationControllerAnswersAnItemsRequests()
+    {
+        var layer = Make<QVStateLayer>(made => made.stateUUID = 1);
+        layer.Owner.Add<QVStateNavigationController>(controller => controller.noneState = 9);
+        Find<CanvasTraySlideAndToggle>().open(animate: false);
+        var item = Find<QVCanvasTrayItem>("Item 1(Clone)");
+
+        Hand.Tap(CenterOf(item.Name));
+        Assert.True(layer.visible && item.isInActiveState);
+        Hand.Tap(CenterOf(item.Name));
+        Assert.False(layer.visible || item.isInActiveState);
+    }
+
+    [Fact]
     public void HoveringEnlargesAnItemInTheUsersColour()
     {
         Find<CanvasTraySlideAndToggle>().open(animate: false);

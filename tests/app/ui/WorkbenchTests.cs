@@ -63,6 +63,20 @@ public class WorkbenchTests : GameTest
     }
 
     [Fact]
+    public void ShufflingTheColoursKeepsASeededRunRepeatable()
+    {
+        static float NextAfterAShuffle(int seed)
+        {
+            Rng.Seed(seed);
+            Bar.AddItem(Bar.itemPrefabs[2], shouldClone: true);
+            return Rng.Value;
+        }
+
+        Assert.Equal(NextAfterAShuffle(1), NextAfterAShuffle(1));
+        Assert.NotEqual(NextAfterAShuffle(1), NextAfterAShuffle(2));
+    }
+
+    [Fact]
     public void AnItemAddedLaterIsACopyOfItsTemplateAndLayingOutAgainMovesNothing()
     {
         var added = Bar.AddItem(Bar.itemPrefabs[0], shouldClone: true);
