@@ -27,6 +27,7 @@ public partial class QVSelectionBar
     [Transient]
     public bool hasInteracted;
 
+    ActionPanelOnBoarding? actionPanelOnBoardingObject;
     Vector3 _initialPress;
     Vector3 _gestureOffset;
     SelectedItemData? _selectedItem;
@@ -78,7 +79,8 @@ public partial class QVSelectionBar
 
     protected override void OnPanStart(PanGesture gesture)
     {
-        Owner.Send("cancelOnboardingWithPan");
+        actionPanelOnBoardingObject ??= Get<ActionPanelOnBoarding>();
+        actionPanelOnBoardingObject?.cancelOnboardingWithPan();
         hasInteracted = true;
         _initialPress = gesture.WorldCenter;
         _gestureOffset = Vector3.Zero;
