@@ -23,7 +23,7 @@ sealed class Monkey(Run run, int seed, string? scene)
         {
             Act();
             Rendering.Record(picture);
-            if (scene is not null && Stage.SceneName != scene)
+            if (scene is not null && Stage.SceneName != scene && !SceneLoader.NumberedScenes.Contains(scene))
                 run.Open(scene);
             if (Clock.RealNow >= nextCount)
             {
