@@ -47,3 +47,6 @@ global using Anatomo.Closeups.Urinary;
 global using BodyLayer = Anatomo.Body.AMODefinitions.BodyLayer;
 global using Anatomo.Dashboard.Remote;
 global using Anatomo.Closeups.Immune;
+global using Anatomo.Dashboard;
+global using Anatomo.Runtime.Video;
+global using Anatomo.Runtime.Web;

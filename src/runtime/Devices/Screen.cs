@@ -20,6 +20,14 @@ public static class Screen
     /// <summary>Seconds without input after which the display may sleep, or <see cref="NeverSleep"/>.</summary>
     public static int SleepTimeout { get; set; } = int.MaxValue;
 
+    /// <summary>What the app asks of a device that can be turned. A window keeps the shape that its user gives it.</summary>
+    public static ScreenOrientation RequestedOrientation { get; set; } = ScreenOrientation.AutoRotation;
+
+    /// <summary>The orientations, each either way up, into which such a device may turn the picture.</summary>
+    public static (bool Portrait, bool Landscape) AllowedRotation { get; private set; } = (true, true);
+
+    public static void AllowRotation(bool portrait, bool landscape) => AllowedRotation = (portrait, landscape);
+
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
 }
 

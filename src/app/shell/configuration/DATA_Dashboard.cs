@@ -164,17 +164,15 @@ public partial class DATA_Dashboard : Component
     /// <summary>Null, after an error line, only when the app's content is broken.</summary>
     public static DATA_Dashboard Instance => instance.OrNull() ?? Bind()!;
 
-    /// <summary>The online handbook lies below the setting "handbook-url".</summary>
-    public static string handbookUrl
-    {
-        get
-        {
-            var slug = Instance.handbookSlug.IsNullOrEmpty() ? Instance.appSlug : Instance.handbookSlug;
-            return Instance.handbookIsLocalFile
-                ? $"file://{Path.Combine(Content.Folder, slug)}.pdf"
-                : $"{Game.Current.Devices.Settings["handbook-url"]}/in-app/handbooks/{slug}";
-        }
-    }
+    public static string handbookUrl =>
+        Instance.handbookIsLocalFile ? $"file://{Path.Combine(Content.Folder, handbookName)}.pdf" : handbookPageUrl;
+
+    /// <summary>The handbook that comes with the app, unless the setting "handbook-url" names a host.</summary>
+    public static string handbookPageUrl => Game.Current.Devices.Settings["handbook-url"] is { } host
+        ? $"{host.TrimEnd('/')}/in-app/handbooks/{handbookName}"
+        : new Uri(Path.GetFullPath(Path.Combine(Content.Folder, "handbook", handbookName))).AbsoluteUri;
+
+    static string handbookName => Instance.handbookSlug.IsNullOrEmpty() ? Instance.appSlug : Instance.handbookSlug;
 
     public bool setUserIconColor => _setUserIconColor;
     public string? editUserScene => _editUserScene;
