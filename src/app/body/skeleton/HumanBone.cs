@@ -141,5 +141,12 @@ public sealed class HumanBone : HumanBoneDependencyAbstract
 
         /// <summary>The bone counts as held, too, while this one is.</summary>
         public bool activateDependentIsSameObject;
+
+        /// <summary>A bone's name alone will do.</summary>
+        public static ActivateDependency FromData(DataNode node, DataScope scope) => new()
+        {
+            bone = scope.Read<HumanBone>(node.IsMap ? node.Require(nameof(bone)) : node),
+            activateDependentIsSameObject = node.IsMap && node[nameof(activateDependentIsSameObject)] is { } flag && scope.Read<bool>(flag),
+        };
     }
 }
