@@ -34,6 +34,9 @@ public sealed class UrinateController : Component, IAudioVariable
     /// <summary>The tune's three last steps, a second apart.</summary>
     public QVSerializedAudioVariable peeStage1 = new(), peeStage2 = new(), peeStage3 = new();
 
+    /// <summary>Raised as the tune begins.</summary>
+    public SceneEvent onAutoFlushStarted = new();
+
     float _originalFillSpeed;
     TweenSequence? _autoFlush;
 
@@ -59,6 +62,7 @@ public sealed class UrinateController : Component, IAudioVariable
         tune.Call(() => peeStage1.pulseValue()).Wait(1f);
         tune.Call(() => peeStage2.pulseValue()).Wait(1f);
         tune.Call(() => peeStage3.pulseValue()).Call(StartPeeing);
+        onAutoFlushStarted.Raise();
         return _autoFlush = tune;
     }
 
