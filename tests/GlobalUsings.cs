@@ -3,3 +3,4 @@ global using Anatomo.Closeups.Teeth;
 global using Anatomo.Body.Skin;
 global using Anatomo.Labels;
 global using Anatomo.Closeups.Immune;
+global using Anatomo.Labels.AudioNotes;

@@ -50,3 +50,4 @@ global using Anatomo.Closeups.Immune;
 global using Anatomo.Dashboard;
 global using Anatomo.Runtime.Video;
 global using Anatomo.Runtime.Web;
+global using Anatomo.Labels.AudioNotes;

@@ -4,6 +4,7 @@ namespace Anatomo.Shell;
 public partial class QVSettingsManager
 {
     const string FallbackLanguage = "en";
+    const string PickedLanguageKey = "PickedLanguage";
 
     string[]? _languages;
     int _languageItr;
@@ -32,6 +33,15 @@ public partial class QVSettingsManager
         changeToLanguage(_languageItr, byUser);
     }
 
+    /// <summary>The child's choice of any supported language. One outside the grown-up's list joins only this child's.</summary>
+    public void pickLanguage(string code)
+    {
+        Offer(code);
+        if (!CONTENT_LanguageCode.LanguagesSetByUser.Contains(code))
+            setProperty(PickedLanguageKey, code);
+        changeToLanguage(code, true);
+    }
+
     public void changeToNextLanguage()
     {
         if (_languages is not null)
@@ -48,11 +58,21 @@ public partial class QVSettingsManager
             changeToLanguage(CONTENT_LanguageCode.DefaultLanguage, false);
     }
 
+    void Offer(string code)
+    {
+        var isListed = _languages?.Contains(code, StringComparer.OrdinalIgnoreCase) ?? true;
+        if (!isListed && DATA_LanguageName.inst.isLanguageSupportedInProject(code))
+            _languages = [.. _languages!, code];
+    }
+
     bool MoveToStoredLanguage()
     {
         if (!IsStored(kUserLanguageSettingKey))
             return false;
-        matchLanguageIteratorToLanguage(getPropertyString(kUserLanguageSettingKey));
+        var stored = getPropertyString(kUserLanguageSettingKey);
+        if (IsStored(PickedLanguageKey) && getPropertyString(PickedLanguageKey) == stored)
+            Offer(stored);
+        matchLanguageIteratorToLanguage(stored);
         return true;
     }
 

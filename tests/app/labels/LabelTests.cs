@@ -1,0 +1,270 @@
+namespace Anatomo.Tests.Labels;
+
+public sealed class LabelTests : GameTest
+{
+    public LabelTests() => App.Preload();
+
+    static QVSettingsManager Settings => QVSettingsManager.sharedInstance;
+
+    static LabelBase LabelOf(string key) => Find<LabelBase>(key + " tag");
+
+    static Vector2 CardOf(string key) => PlateOf(LabelOf(key)).Center;
+
+    static Vector2 OnScreen(Vector3 world) => Camera.Main!.WorldToScreen(world).XY();
+
+    static Rect PlateOf(LabelBase label)
+    {
+        if (label is QVCanvasLabel { labelItem: var item })
+            return new(item.rectTransform.AnchoredPosition - item.drawnSize * item.rectTransform.Pivot, item.drawnSize);
+
+        var drawn = label.GetInChildren<LabelPlate>()!.Bounds;
+        return Rect.Between(OnScreen(drawn.Min), OnScreen(drawn.Max));
+    }
+
+    void OpenWithLabels(string scene = "Labels")
+    {
+        Open(scene);
+        Settings.setLabelsOn(true, true);
+        Run(1f);
+    }
+
+    [Theory]
+    [InlineData("Labels", 1280, 800)]
+    [InlineData("Labels", 600, 1000)]
+    [InlineData("Canvas Labels", 1920, 1080)]
+    [InlineData("Canvas Labels", 600, 1000)]
+    public void LabelsStayInViewAndApartInEveryLanguage(string scene, int width, int height)
+    {
+        OpenWithLabels(scene);
+        Screen.Resize(width, height);
+        foreach (var language in DATA_LanguageName.inst.Languages.Keys)
+        {
+            Settings.pickLanguage(language);
+            Run(1f);
+            var plates = Stage.FindAll<LabelBase>().ConvertAll(PlateOf);
+            Assert.Equal(5, plates.Count);
+            Assert.All(plates, plate => Assert.True(Screen.SafeArea.Contains(plate.Min) && Screen.SafeArea.Contains(plate.Max), language));
+            Assert.All(plates, plate => Assert.Single(plates, plate.Overlaps));
+        }
+    }
+
+    [Theory]
+    [InlineData("ar")]
+    [InlineData("he")]
+    public void WrappedRightToLeftTextKeepsItsWordOrder(string language)
+    {
+        OpenWithLabels();
+        var item = (QVLabelItem)LabelOf("Helper T-cells").Item;
+        item._charactersPerLine = 10;
+        Settings.pickLanguage(language);
+
+        var lines = item.textMesh.Layout.Lines;
+        Assert.True(lines.Count > 1);
+        Assert.Equal(QVTranslationManager.translate(item.key, language, processRTL: false), string.Join(' ', lines));
+    }
+
+    [Theory]
+    [InlineData("Labels")]
+    [InlineData("Canvas Labels")]
+    public void ALabelFollowsItsPartAndKeepsItsSizeWhenTheCameraZooms(string scene)
+    {
+        OpenWithLabels(scene);
+        var part = Stage.FindObject("Stomach")!.Transform;
+        var before = PlateOf(LabelOf("Stomach"));
+        part.Position += Vector3.UnitX;
+        Step(2);
+        AssertNear(before.Center + OnScreen(Vector3.UnitX) - OnScreen(Vector3.Zero), CardOf("Stomach"), 0.5f);
+
+        Camera.Main!.OrthographicSize *= 1.5f;
+        Step(2);
+        AssertNear(before.Size, PlateOf(LabelOf("Stomach")).Size, 0.5f);
+    }
+
+    [Theory]
+    [InlineData("Labels")]
+    [InlineData("Canvas Labels")]
+    public void ALabelMovesToAnotherDefinitionOfItsKeyAndHidesWithTheLast(string scene)
+    {
+        OpenWithLabels(scene);
+        var (first, second) = (Find<QVLabelDefinition>("Liver label"), Find<QVLabelDefinition>("Second place"));
+        var label = LabelOf("Liver");
+        first.Enabled = false;
+        Assert.Same(second, label.currentDefinition);
+        first.Enabled = true;
+        Assert.Same(first, label.currentDefinition);
+
+        first.labelKey = "Stomach";
+        second.Owner.Destroy();
+        Run(0.5f);
+        Assert.False(label.Owner.IsActive);
+
+        Settings.setLabelsOn(false, true);
+        first.labelKey = "Liver";
+        Settings.setLabelsOn(true, true);
+        Run(0.5f);
+        Assert.True(label.Owner.IsActive);
+    }
+
+    [Theory]
+    [InlineData("Labels")]
+    [InlineData("Canvas Labels")]
+    public void ALabelDroppedTwiceIsNoLongerLooseOnceItIsHome(string scene)
+    {
+        OpenWithLabels(scene);
+        var (label, attachments) = (LabelOf("Liver"), 0);
+        QVLabelManager.sharedInstance?.LabelWasReattached += (_, _, _) => attachments++;
+        QVCanvasLabelManager.sharedInstance?.LabelWasReattached += (_, _, _) => attachments++;
+        label.drop();
+        label.drop();
+        label.conformToCurrentDefinition(true);
+
+        QVLabelManager.sharedInstance?.conformFreeFloatingLabels();
+        QVCanvasLabelManager.sharedInstance?.conformFreeFloatingLabels();
+        Assert.Equal(1, attachments);
+    }
+
+    [Fact]
+    public void PhysicsIsFineOnlyWhileALabelIsLoose()
+    {
+        OpenWithLabels();
+        QVLabelManager.sharedInstance!.optimizePhysics = true;
+        LabelOf("Liver").drop();
+        LabelOf("Liver").drop();
+        Assert.Equal(0.02f, Clock.PhysicsDelta);
+        QVLabelManager.sharedInstance.conformFreeFloatingLabels();
+        Assert.Equal(0.33f, Clock.PhysicsDelta);
+    }
+
+    [Theory]
+    [InlineData("Labels", 0.9f, false)]
+    [InlineData("Labels", 1.1f, true)]
+    [InlineData("Canvas Labels", 0.9f, false)]
+    [InlineData("Canvas Labels", 1.1f, true)]
+    public void ALabelSnapsWithinACentimetreOfAnAnchor(string scene, float centimeters, bool staysLoose)
+    {
+        OpenWithLabels(scene);
+        var anchor = OnScreen(Stage.FindObject("Second place")!.Transform.Position);
+        Hand.Drag(CardOf("Liver"), anchor + Vector2.UnitX * centimeters * Screen.DotsPerCentimeter, restSeconds: 0.4f);
+        Step(5);
+        Assert.Equal(staysLoose, LabelOf("Liver").isFreeFloating());
+    }
+
+    [Fact]
+    public void ALabelLeftOutsideTheWallsFliesHome()
+    {
+        OpenWithLabels();
+        var home = CardOf("Liver");
+        LabelOf("Liver").drop();
+        LabelOf("Liver").Item.Transform.Position = new(30f, 0f, 0f);
+        Run(6f);
+        AssertNear(home, CardOf("Liver"), 1f);
+    }
+
+    [Fact]
+    public void AKeyWithoutATextShowsNothing()
+    {
+        OpenWithLabels();
+        Find<QVLabelDefinition>("Stomach label").labelKey = "No such key";
+        Step();
+        Assert.DoesNotContain(LabelOf("No such key").GetAllInChildren<Renderer>(), drawing => drawing.Bounds.Size.X > 0f);
+    }
+
+    [Theory]
+    [InlineData(30, 38)]
+    [InlineData(26, 32)]
+    public void AsianTextIsLargerWithHalvesRoundedToEven(int points, int asianPoints)
+    {
+        OpenWithLabels();
+        var item = (QVLabelItem)LabelOf("Liver").Item;
+        (item.fontSize, item._asianFontSizeMultiplier) = (points, 1.25f);
+        Settings.pickLanguage("ja");
+        Assert.Equal(asianPoints, item.textMesh.FontSize);
+        Settings.pickLanguage("en");
+        Assert.Equal(points, item.textMesh.FontSize);
+    }
+
+    [Fact]
+    public void TheHeadingShowsOnlyForTheChildsOwnChangeAndStartsOverAtTheNext()
+    {
+        OpenWithLabels();
+        var text = Find<QVLabelItem>("Heading").textMesh;
+        Settings.changeToLanguage("en", false);
+        Assert.False(text.Owner.IsActive);
+
+        Settings.pickLanguage("de");
+        Run(1f);
+        Settings.pickLanguage("fr");
+        Run(2.4f);
+        Assert.Equal(("Français", 1f), (text.Text, text.Color.A));
+        Run(0.7f);
+        Assert.False(text.Owner.IsActive);
+    }
+
+    [Fact]
+    public void TheHeadingMovesAndShrinksToWhatTheTrayLeavesFree()
+    {
+        Screen.Resize(1000, 800);
+        OpenWithLabels();
+        var header = Find<QVLabelAdjustHeader>();
+        header.tray = Make<QVTrayEdit>();
+        header.label.setText(new string('W', 20));
+        header.positionLogic(trayOpen: true, animate: true);
+        header.scaleLogic(trayOpen: true, animate: true);
+        Run(0.5f);
+        AssertNear(0.625f, header.positioning.percent.X);
+        AssertNear(10f - 2.5f - 2f * header.widthMargin, header.label.textMesh.Bounds.Size.X);
+    }
+
+    [Fact]
+    public void ACanvasTextFadesWithItsPlateAndReportsTheEnd()
+    {
+        OpenWithLabels("Canvas Labels");
+        var item = (QVCanvasLabelItem)LabelOf("Liver").Item;
+        var fade = item.Owner.Add<QVCanvasLabelFadeOnLanguageChange>(fade => fade.labelItem = item);
+        var hasFinished = false;
+        Assert.Equal(0f, item.background!.Color.A);
+
+        fade.show(1f, () => hasFinished = true);
+        Run(3.4f);
+        Assert.Equal((1f, false), (item.background.Color.A, hasFinished));
+        Run(0.7f);
+        Assert.True(hasFinished && !item.background.Owner.IsActive);
+    }
+
+    [Fact]
+    public void WallsTakeTheGivenThickness()
+    {
+        OpenWithLabels();
+        var bounds = Find<QVLabelBounds>();
+        bounds.boundsWidth = 6f;
+        bounds.updateBoundsWidth();
+        var (left, corner) = (bounds.Get<Slice9>()!.left.Get<BoxCollider>()!, bounds.Get<Slice9>()!.topLeft.Get<BoxCollider>()!);
+        Assert.Equal((new Vector2(-3f, 0f), new Vector2(6f, 1f)), (left.Offset, left.Size));
+        Assert.Equal(new Vector2(2f), corner.Size);
+    }
+
+    [Fact]
+    public void RightToLeftTranslationsArePreparedOnce()
+    {
+        OpenWithLabels();
+        Assert.Equal("המעי\nהדק", PreparedText.Restore(RTLSupport.makeTranslationWordWrap("Small intestine", "he", 5)));
+        Assert.Equal("Leber", RTLSupport.makeTranslation("Liver", "de"));
+    }
+
+    [Fact]
+    public void ThePickerChangesToAnUnlistedLanguageAndLeavesTheGrownUpsListAtItsFirstFive()
+    {
+        CONTENT_LanguageCode.LanguagesSetByUser = ["en", "es", "fr", "de", "it", "pt", "ru"];
+        OpenWithLabels();
+        Dictionary<string, object>? report = null;
+        QVAnalytics.EventLogged += (_, properties) => report = properties;
+        var picker = Find<LanguageSettingsView>();
+        picker.OnTrayLanguageButtonTapped();
+        Find<CanvasLanguageItem>("Lang_ja").OnSelect();
+        picker.OnExit();
+
+        Assert.Equal("肝臓", LabelOf("Liver").Item.text);
+        Assert.Equal("en,es,fr,de,it", Preferences.GetString("languagesSetByUser"));
+        Assert.Equal([15, "ja"], [report!["Language Position"], report["Selected Language"]]);
+    }
+}
