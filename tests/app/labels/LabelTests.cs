@@ -256,7 +256,7 @@ public sealed class LabelTests : GameTest
     {
         CONTENT_LanguageCode.LanguagesSetByUser = ["en", "es", "fr", "de", "it", "pt", "ru"];
         OpenWithLabels();
-        Dictionary<string, object>? report = null;
+        IReadOnlyDictionary<string, object>? report = null;
         QVAnalytics.EventLogged += (_, properties) => report = properties;
         var picker = Find<LanguageSettingsView>();
         picker.OnTrayLanguageButtonTapped();

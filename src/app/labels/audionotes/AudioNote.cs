@@ -46,6 +46,7 @@ public sealed partial class AudioNote : Component
     public List<Transform> _rotateTransforms = [];
 
     /// <summary>Where the note is drawn when closed, and when open or in edit mode.</summary>
+    [SortingLayerName]
     public int _minimizedSortingLayer, _maximizedSortingLayer;
 
     /// <summary>The icons, of which one shows at a time.</summary>

@@ -27,7 +27,7 @@ public sealed class AudioNoteController : Component
     /// <summary>The parent of the notes, which the notes setting shows and hides.</summary>
     public Transform _content = null!;
 
-    [QVLayer]
+    [LayerName]
     public int _noteLayer;
 
     /// <summary>Catches touches while a note is open or in edit mode. Send its release and pan to this object.</summary>
@@ -63,7 +63,6 @@ public sealed class AudioNoteController : Component
         RemoveShownNotes();
         QVAudioNoteRecordIndex.userId = shownUser = QVUserData.currentUser ?? QVAudioNoteRecordIndex.Nobody;
         QVAudioNoteRecordIndex.load();
-        _content.Owner.SetActive(true);
         var conversations = QVAudioNoteRecordIndex.conversationsForContext(_contextId)?.Values ?? [];
         foreach (var conversation in conversations.Where(each => each.recordings.Count > 0))
             AddNote(conversation.position).conversation = conversation;
@@ -190,6 +189,7 @@ public sealed class AudioNoteController : Component
     AudioNote AddNote(Vector2 localPosition)
     {
         var note = _notePrefab.Copy(_content);
+        note.Owner.Name = _notePrefab.Name;
         note.Transform.LocalPosition = localPosition.WithZ();
         note.Owner.SetLayerRecursively(_noteLayer);
         _audioNotes.Add(note);
