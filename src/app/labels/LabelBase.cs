@@ -121,7 +121,7 @@ public abstract class LabelBase : Component, IQVLabel
             Line.mode = Line.mode;
     }
 
-    /// <summary>Where the plate would be without its nudge, and where the dot is, in pixels; false unless the label hangs in sight.</summary>
+    /// <summary>The plate without its nudge, and the dot, in pixels; false unless the label has a text and an anchor.</summary>
     public bool TryMeasure(out Rect plate, out Vector2 dot)
     {
         (plate, dot) = (default, default);

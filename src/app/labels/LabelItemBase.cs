@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Anatomo.Labels;
 
-/// <summary>The text of a label or heading. It holds a translation key and follows the language; a key without a text shows nothing.</summary>
+/// <summary>The text of a label or heading. It follows the language; a key without a translation shows nothing.</summary>
 public abstract class LabelItemBase : Component
 {
     /// <summary>The translation key.</summary>

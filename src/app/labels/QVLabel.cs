@@ -2,7 +2,7 @@ using LabelAnchors = Anatomo.Labels.QVLabelDefinition.LabelAnchors;
 
 namespace Anatomo.Labels;
 
-/// <summary>A label among the scene's objects. A tap knocks it off, a double tap sends it home, and a drag takes it to any of its anchors.</summary>
+/// <summary>A label in the world. A tap knocks it off, a double tap sends it home, and a drag takes it to any of its anchors.</summary>
 public sealed class QVLabel : LabelBase
 {
     /// <summary>The text, with its body and collider.</summary>

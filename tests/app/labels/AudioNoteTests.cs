@@ -53,7 +53,8 @@ public sealed class AudioNoteTests : GameTest
         var saved = File.ReadAllText(IndexOf("ada"));
         Assert.Matches("""
             ^\[{"uuid":"(.{36})","pos":"-\d\.\d{4},-\d\.\d{4}","context":"Anatomo:Labels","imageFilename":"",
-            "recordings":\[{"filename":"note_\1_1.wav","owner":"ada","cachedMeter":"[\d.,]{48}","date":"[\d-]{10}T[\d:]{8}[+-]\d\d:\d\d"}]}]$
+            "recordings":\[{"filename":"note_\1_1.wav","owner":"ada","cachedMeter":"[\d.,]{48}",
+            "date":"[\d-]{10}T[\d:]{8}[+-]\d\d:\d\d"}]}]$
             """.ReplaceLineEndings(""), saved);
 
         QVUserData.createNewUser(setToCurrentUser: true, userId: "ben");

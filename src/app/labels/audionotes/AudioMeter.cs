@@ -63,7 +63,8 @@ public sealed class AudioMeter : Component
         {
             foreach (var (index, piece) in (value ?? "").Split(',').Take(RememberedLevels).Index())
             {
-                if (!float.TryParse(piece, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var level) || !float.IsFinite(level))
+                var isNumber = float.TryParse(piece, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var level);
+                if (!isNumber || !float.IsFinite(level))
                     return;
                 initialBlipSizes[index] = level;
             }

@@ -1,6 +1,6 @@
 namespace Anatomo.Labels.AudioNotes;
 
-// The list of cells, and recording into and playing the selected one. The oldest cell is at the top; the scroll area counts from the bottom.
+// The cells, and recording and playing the selected one. The oldest cell is at the top; the scroll area counts from the bottom.
 public sealed partial class AudioNote
 {
     public const float kCellWidth = 2.88f;

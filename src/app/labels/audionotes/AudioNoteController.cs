@@ -284,7 +284,8 @@ public sealed class AudioNoteController : Component
         setEditing(true);
     }
 
-    void OnRequestAudioClip(string filename, List<AudioClip?> audioClips) => StartTask(LoadClip(filename, audioClips, audioClips.Count - 1));
+    void OnRequestAudioClip(string filename, List<AudioClip?> audioClips) =>
+        StartTask(LoadClip(filename, audioClips, audioClips.Count - 1));
 
     void OnRequestRemoval(AudioNote note, bool byUser)
     {
@@ -296,7 +297,8 @@ public sealed class AudioNoteController : Component
         }
 
         _deleteNote = note;
-        External.DashboardShowConfirmAlert(tr("Delete"), tr("Delete_Confirmation"), tr("CANCEL_BUTTON"), tr("OK"), Name, nameof(confirmDelete));
+        External.DashboardShowConfirmAlert(
+            tr("Delete"), tr("Delete_Confirmation"), tr("CANCEL_BUTTON"), tr("OK"), Name, nameof(confirmDelete));
     }
 
     void OnNotesToggled(QVSettingsManager manager, bool activated, bool byUser) => _content.Owner.SetActive(activated);

@@ -36,8 +36,9 @@ public static class QVAudioNoteRecordIndex
         }
     }
 
-    static string IndexPath =>
-        Path.Combine(iosCloudDocumentsPath(), kFilename + (UserFiles.IsPlainName(userId) ? userId : Uri.EscapeDataString(userId)) + kFiletype);
+    static string PlainUserId => UserFiles.IsPlainName(userId) ? userId : Uri.EscapeDataString(userId);
+
+    static string IndexPath => Path.Combine(iosCloudDocumentsPath(), kFilename + PlainUserId + kFiletype);
 
     public static string iosCloudDocumentsPath() => External.DashboardCloudDocumentsPath();
 
@@ -115,7 +116,8 @@ public static class QVAudioNoteRecordIndex
     // File names are made from the uuid, so it must be as plain as they are.
     static Conversation? ReadConversation(JsonNode? node)
     {
-        if (node.Field(kUuidKey).Text() is not { } uuid || node.Field(kContextKey).Text() is not { } context || !UserFiles.IsPlainName(uuid))
+        var (uuid, context) = (node.Field(kUuidKey).Text(), node.Field(kContextKey).Text());
+        if (uuid is null || context is null || !UserFiles.IsPlainName(uuid))
             return null;
 
         var conversation = new Conversation(uuid, context)
@@ -129,7 +131,8 @@ public static class QVAudioNoteRecordIndex
 
     static Recording? ReadRecording(JsonNode? node)
     {
-        if (node.Field(kFilenameKey).Text() is not { } name || node.Field(kOwnerKey).Text() is not { } owner || !UserFiles.IsPlainName(name))
+        var (name, owner) = (node.Field(kFilenameKey).Text(), node.Field(kOwnerKey).Text());
+        if (name is null || owner is null || !UserFiles.IsPlainName(name))
             return null;
 
         return new(name, owner)
