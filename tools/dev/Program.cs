@@ -11,5 +11,6 @@ var root = new RootCommand("Anatomo's authoring tool. It runs the app without a 
     RunCommand.Create(),
     FuzzCommand.Create(),
     BenchCommand.Create(),
+    MemoryCommand.Create(),
 };
 return root.Parse(args).Invoke();

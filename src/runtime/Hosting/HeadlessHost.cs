@@ -7,9 +7,17 @@ public sealed class HeadlessHost : IDisposable
 {
     readonly Assembly[] components;
     readonly int seed;
+    readonly bool isFolderTemporary;
 
-    public HeadlessHost(int seed, params Assembly[] components)
+    public HeadlessHost(int seed, params Assembly[] components) : this(seed, dataFolder: null, components)
     {
+    }
+
+    /// <param name="dataFolder">A folder to use and to leave behind, instead of a temporary one.</param>
+    public HeadlessHost(int seed, string? dataFolder, params Assembly[] components)
+    {
+        isFolderTemporary = dataFolder is null;
+        DataFolder = (dataFolder is null ? Directory.CreateTempSubdirectory("anatomo-") : Directory.CreateDirectory(dataFolder)).FullName;
         this.seed = seed;
         this.components = components;
         Content.Mount(Path.GetFullPath(Path.Combine(Content.Folder, "..", "tests")));
@@ -24,7 +32,7 @@ public sealed class HeadlessHost : IDisposable
 
     public Game Game { get; private set; }
     public Hand Hand => field ??= new(() => Step());
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("anatomo-").FullName;
+    public string DataFolder { get; }
     public List<LogLine> LogLines { get; } = [];
     public FakeMicrophone Microphone { get; } = new();
     public FakeCameras Cameras { get; } = new();
@@ -55,7 +63,8 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        Directory.Delete(DataFolder, recursive: true);
+        if (isFolderTemporary)
+            Directory.Delete(DataFolder, recursive: true);
     }
 
     Game Launch(Platform platform)

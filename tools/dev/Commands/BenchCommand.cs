@@ -10,6 +10,8 @@ static class BenchCommand
     const string WindowSize = "1920x1080";
     const float IdleSeconds = 8f;
 
+    public static IEnumerable<string> PlayableScenes => Content.ShippedScenes.Except(SceneLoader.NumberedScenes);
+
     public static Command Create()
     {
         var scenes = new Argument<string[]>("SCENE") { Description = "By default, every scene that can be played.", Arity = ArgumentArity.ZeroOrMore };
@@ -17,7 +19,7 @@ static class BenchCommand
         var command = new Command("bench", $"Times each scene at {WindowSize} in its busiest play-through, drawing included.") { scenes, json };
         command.SetAction(given => Reporting.Try(() =>
         {
-            var names = given.GetValue(scenes) is { Length: > 0 } named ? named : Content.ShippedScenes.Except(SceneLoader.NumberedScenes);
+            var names = given.GetValue(scenes) is { Length: > 0 } named ? named : PlayableScenes;
             Print(names.Select(Measure), given.GetValue(json));
         }) ? 0 : 1);
         return command;

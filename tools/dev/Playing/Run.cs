@@ -10,9 +10,9 @@ sealed class Run : IDisposable
 {
     int linesRead;
 
-    public Run(int seed)
+    public Run(int seed, string? dataFolder = null)
     {
-        Host = new HeadlessHost(seed, App.Components);
+        Host = new HeadlessHost(seed, dataFolder, App.Components);
         Host.FrameEnded += FailOnErrors;
     }
 
