@@ -208,6 +208,44 @@ public sealed class AudioNoteTests : GameTest
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void RestlessTouchingLosesNoRecordingAndLeavesTheMicrophoneOff(int seed)
+    {
+        var random = new Random(seed);
+        Host.Dialogs.Answer = false;
+        Open("Labels");
+        QVSettingsManager.sharedInstance.setLabelsOn(true, true);
+        var recordings = 0;
+        for (var touch = 0; touch < 200; touch++)
+        {
+            var notes = Controller.audioNotes;
+            var spot = notes.Count > 0 && random.Next(3) > 0
+                ? Camera.Main!.WorldToScreen(notes[random.Next(notes.Count)].Transform.Position).XY()
+                : new Vector2(random.Next(300, 1000), random.Next(100, 600));
+            Hand.Press(spot);
+            Run(random.Next(4) == 0 ? random.NextSingle() * 3f : 0.02f);
+            if (random.Next(5) == 0)
+                Hand.MoveTo(new(random.Next(300, 1000), random.Next(100, 600)), 0.1f);
+            Hand.Release();
+            Run(random.NextSingle() * random.NextSingle() * 1.5f);
+
+            var kept = notes.Sum(note => note.conversation.recordings.Count);
+            Assert.True(kept >= recordings);
+            recordings = kept;
+        }
+
+        Controller.exit();
+        Run(1f);
+        Assert.True(recordings > 1);
+        Assert.False(Microphone.IsRecording || Controller._backgroundTouch.IsActive);
+        Assert.All(Stage.FindAll<AudioNote>(), note => Assert.Equal(
+            (AudioNote.State.Minimized, AudioNote.VisualState.Passive, new Vector3(AudioNote.kScaleMinimized)),
+            (note.state, note.visualState, note._scaleTransform.LocalScale)));
+    }
+
+    [Theory]
     [InlineData(" 1.5 , -2 ,9", 1.5f, -2f)]
     [InlineData("3", 0f, 0f)]
     [InlineData("1e3,2", 0f, 0f)]

@@ -124,6 +124,20 @@ public sealed class LabelTests : GameTest
     }
 
     [Fact]
+    public void AZoomingLabelKeepsItsLineTheSameLengthOnScreen()
+    {
+        OpenWithLabels();
+        ((QVLabel)LabelOf("Stomach"))._inverseScaleLineDelta = true;
+        foreach (var size in (float[])[4f, 9f])
+        {
+            Camera.Main!.OrthographicSize = size;
+            Run(1f);
+            var line = OnScreen(LabelOf("Stomach").Item.Transform.Position) - OnScreen(Stage.FindObject("Stomach")!.Transform.Position);
+            AssertNear(new Vector2(150f), line, 1.5f);
+        }
+    }
+
+    [Fact]
     public void PhysicsIsFineOnlyWhileALabelIsLoose()
     {
         OpenWithLabels();
