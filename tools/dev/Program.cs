@@ -8,6 +8,7 @@ var root = new RootCommand("Anatomo's authoring tool. It runs the app without a 
     ArtCommand.Create(),
     SoundCommand.Create(),
     ShotCommand.Create(),
+    FilmCommand.Create(),
     RunCommand.Create(),
     FuzzCommand.Create(),
     BenchCommand.Create(),

@@ -7,6 +7,7 @@ sealed unsafe class AppWindow : IDisposable
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     const float BaseDpi = 96f;
+    const string Icon = "dashboard/app-icon.svg";
 
     readonly IPresenter presenter;
 
@@ -35,6 +36,7 @@ sealed unsafe class AppWindow : IDisposable
         };
 
         SDL_SetWindowMinimumSize(window.Handle, LaunchOptions.SmallestSide, LaunchOptions.SmallestSide);
+        SdlSurfaces.Lend(Texture.Load(Icon), surface => SDL_SetWindowIcon(window.Handle, (SDL_Surface*)surface) == true);
         SDL_SetWindowFullscreen(window.Handle, options.Fullscreen);
         SDL_ShowWindow(window.Handle);
         SDL_SyncWindow(window.Handle);

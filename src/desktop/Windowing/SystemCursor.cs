@@ -18,16 +18,6 @@ sealed unsafe class SystemCursor
         SDL_DestroyCursor(old);
     }
 
-    static SDL_Cursor* Create(CursorPicture picture)
-    {
-        var (width, height) = (picture.Texture.Width, picture.Texture.Height);
-        fixed (Color32* pixels = picture.Texture.GetPixels())
-        {
-            var surface = SDL_CreateSurfaceFrom(width, height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, width * 4);
-            SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
-            var cursor = SDL_CreateColorCursor(surface, (int)picture.HotSpot.X, (int)picture.HotSpot.Y);
-            SDL_DestroySurface(surface);
-            return cursor;
-        }
-    }
+    static SDL_Cursor* Create(CursorPicture picture) => (SDL_Cursor*)SdlSurfaces.Lend(
+        picture.Texture, surface => (nint)SDL_CreateColorCursor((SDL_Surface*)surface, (int)picture.HotSpot.X, (int)picture.HotSpot.Y));
 }

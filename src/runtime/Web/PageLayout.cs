@@ -68,6 +68,7 @@ sealed class PageLayout
         Bold = look.Bold,
         Order = TextOrder.Natural,
         Alignment = look.Alignment,
+        LineSpacing = 1.1f,
         WrapWidth = MathF.Max(width, 2f * look.Size),
     });
 
