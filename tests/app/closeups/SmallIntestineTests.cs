@@ -26,7 +26,8 @@ public class SmallIntestineTests : GameTest
         for (var second = 0; second < 25; second++)
         {
             Run(1f);
-            foreach (var place in Find<Transform>("World").GetAllInChildren<RigidBody>().Where(IsFree).Select(body => body.Transform.Position))
+            var bodies = Find<Transform>("World").GetAllInChildren<RigidBody>();
+            foreach (var place in bodies.Where(IsFree).Select(body => body.Transform.Position))
                 Assert.InRange(Vector3.Distance(place, gut.worldPositionInterpolate(gut.closestTOnCurveWorldPosition(place))), 0f, 2.6f);
         }
         Assert.False(first.Exists());

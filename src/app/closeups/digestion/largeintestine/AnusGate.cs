@@ -38,7 +38,8 @@ public sealed class AnusGate : Component, IAudioVariable
 
     public bool isOpen => _isOpen;
 
-    public void registerAudioVariables(QVAudioVariableMasterList master) => master.registerAudioVariable("ToiletFlush", ref _toiletFlushAudio);
+    public void registerAudioVariables(QVAudioVariableMasterList master) =>
+        master.registerAudioVariable("ToiletFlush", ref _toiletFlushAudio);
 
     /// <summary>Opening an open gate starts its time again.</summary>
     public void setGateOpenClose(bool toOpen)
