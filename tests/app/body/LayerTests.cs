@@ -1,0 +1,145 @@
+using static Anatomo.Body.AMODefinitions.BodyLayer;
+using static Anatomo.Body.IsolationVisibilityController.VisibilityBehavior;
+
+namespace Anatomo.Tests.Body;
+
+public class LayerTests : GameTest
+{
+    readonly List<string> changes = [];
+    readonly List<string> reports = [];
+
+    public LayerTests()
+    {
+        BodyNavigationController.LayerVisibilityChanged += (_, layer, visible, byUser) => changes.Add($"{layer} {visible} {byUser}");
+        QVSchoolsController.Sent += (_, state) => reports.Add(state);
+    }
+
+    static BodyNavigationController Showing(AMODefinitions.BodyLayer layers)
+    {
+        PlayerPrefVariables.setProperty("Visible Layers", (int)layers);
+        return Make<BodyNavigationController>();
+    }
+
+    [Fact]
+    public void RestoresThenIsolatesAnnouncingOnlyRealChanges()
+    {
+        var body = Showing(Digestive | Skeletal);
+        Step(2);
+        Assert.Equal(["Digestive System"], reports);
+
+        body.setLayerVisible(Digestive, visible: true, isolate: true);
+        body.setLayerVisible(Digestive, visible: true, isolate: true);
+        body.setLayerVisible(AMODefinitions.BodyLayer.Skin, visible: false, isolate: false);
+
+        Assert.Equal(["Digestive True False", "Skeletal True False", "Skeletal False False", "Digestive True True"], changes);
+    }
+
+    [Theory]
+    [InlineData("Scene Dashboard", 0)]
+    [InlineData("Heart", 130)]
+    public void LeavingKeepsTheLayersUnlessItIsForTheDashboard(string target, int stored)
+    {
+        Showing(Digestive | Skeletal);
+        Step(2);
+        PlayerPrefVariables.setProperty("Visible Layers", 1);
+
+        Make<NavigationEvent>(way => (way.navigateToScene, way.duration) = (target, 10f)).navigationRequest();
+
+        Assert.Equal(stored, PlayerPrefVariables.getPropertyInt("Visible Layers", true));
+    }
+
+    [Theory]
+    [InlineData(VisibleAndIsolated, Respiratory, true)]
+    [InlineData(VisibleAndIsolated, Respiratory | Circulatory, false)]
+    [InlineData(OneOrMoreLayersAreVisible, Respiratory | Circulatory, true)]
+    [InlineData(OneOrMoreLayersAreVisible, Respiratory | Immune, false)]
+    [InlineData(Visible, Respiratory | Immune, true)]
+    [InlineData(Visible, Immune, false)]
+    public void IsolationRules(IsolationVisibilityController.VisibilityBehavior rule, AMODefinitions.BodyLayer layers, bool shown)
+    {
+        SceneObject Watched(bool inverted)
+        {
+            var thing = new SceneObject();
+            Make<IsolationVisibilityController>(watcher =>
+                (watcher.visiblityBehavior, watcher.visibleOnLayers, watcher.not, watcher.isolationVisibilityObjects) =
+                (rule, Circulatory | Respiratory, inverted, [thing]));
+            return thing;
+        }
+
+        var (plain, opposite) = (Watched(false), Watched(true));
+        Showing(layers);
+        Step(2);
+
+        Assert.Equal((shown, !shown), (plain.IsActive, opposite.IsActive));
+    }
+
+    [Fact]
+    public void ACloseUpLeavesOnlyWhenTheChildChoosesALayer()
+    {
+        var requests = 0;
+        NavigationEvent.NavigationRequested += _ => requests++;
+        Load("- components: [{ NavigationEvent: { navigateToScene: BodyScene, duration: 10 } }, CloseupNavigationController]");
+        var body = Showing(Digestive);
+        Step(2);
+        Assert.Equal(0, requests);
+
+        body.setLayerVisible(Immune, visible: true, isolate: true);
+
+        Assert.Equal(1, requests);
+    }
+
+    [Fact]
+    public void TapsInsideTheAreaReachTheActiveDelegates()
+    {
+        Load("""
+            - { name: Camera, tag: MainCamera, position: [0, 0, -10], components: [Camera, { QVCameraLayer2D: { layerMask: Default } }] }
+            - name: Board
+              collider: { box: [100, 100], trigger: true }
+              gestures: tap
+              components: [{ HitAreaTapForwarder: { hitArea: Area, onCamera: Camera, forwardTo: Area } }]
+            - name: Area
+              layer: UI
+              collider: { circle: 1, trigger: true }
+              components: [{ FullBodyDelegateTaps: { tapObjects: [Asleep, Deaf, Awake] } }]
+            - { name: Asleep, active: false, components: [RoutedGestureEvents] }
+            - { name: Deaf }
+            - { name: Awake, components: [RoutedGestureEvents] }
+            """);
+        var taps = 0;
+        Stage.FindAll<RoutedGestureEvents>(includeInactive: true).ForEach(listener => listener.onTap.Raised += () => taps++);
+        Step(2);
+
+        Hand.Tap(new(10f, 10f));
+        Hand.Tap(Screen.Size / 2f);
+
+        Assert.Equal(1, taps);
+    }
+
+    [Fact]
+    public void TheCrossSectionBorrowsItsLayersWhileItIsOn()
+    {
+        var camera = Make<Camera>(made => made.CullingMask = LayerMask.Of("Default", "Reveal"));
+        var transfer = Make<CrossSectionTransferVisibility>(made =>
+            (made.mainCamera, made.crossSectionLayersToTransferToMain) = (camera, LayerMask.Of("Reveal")));
+        Assert.Equal(LayerMask.Of("Default"), camera.CullingMask);
+
+        transfer.Enabled = false;
+
+        Assert.Equal(LayerMask.Of("Default", "Reveal"), camera.CullingMask);
+    }
+
+    [Fact]
+    public void AnalyticsNameTheLayers()
+    {
+        List<string> logged = [];
+        QVAnalytics.EventLogged += (_, properties) => logged.Add(string.Join(", ", properties.Values));
+        Showing(Circulatory | Nervous);
+        Make<AnalyticsLongPressLayerButton>(adapter => adapter.eventName = "Layer");
+        Step(2);
+
+        Make<AnalyticsIntensityButton>(adapter => adapter.eventName = "Run").raiseEvent();
+        Make<SelectBodyLayerButton>(button => button.layer = Genitals).toggle();
+
+        Assert.Equal(["Nervous System", "Genitals System"], logged);
+    }
+}

@@ -1,0 +1,74 @@
+namespace Anatomo.Tests.Body;
+
+public class SkeletonTests : GameTest
+{
+    public SkeletonTests()
+    {
+        Load("""
+            - { name: Camera, tag: MainCamera, position: [0, 0, -10], components: [Camera] }
+            - name: Skeleton
+              layer: Bones
+              components: [{ HumanBoneManager: { normalLayer: Bones, draggingLayer: HeldBones } }]
+              children:
+                - name: Arm
+                  components: &parts
+                    - RigidBody: { kind: Static, gravityScale: 0 }
+                    - InteractiveItem
+                    - HumanBone: { onActivateDependencies: [{ bone: Wrist, activateDependentIsSameObject: true }],
+                                   onResetDependencies: [Arm, Wrist] }
+                - { name: Wrist, components: *parts }
+            """);
+        Step(2);
+    }
+
+    static HumanBone Arm => Find<HumanBone>("Arm");
+
+    static HumanBone Wrist => Find<HumanBone>("Wrist");
+
+    [Theory]
+    [InlineData(1.9f, 0.5f, false)]
+    [InlineData(2.1f, 0.5f, true)]
+    [InlineData(0.1f, 0.2f, true)]
+    public void ABoneGoesHomeOnlyAfterARealDragThatEndsNearIt(float centimetres, float seconds, bool staysLoose)
+    {
+        Arm.Owner.Send("OnPanStart");
+        Assert.Equal(Layers.IndexOf("HeldBones"), Wrist.Owner.Layer);
+        Run(seconds);
+        var pixels = new Vector2(centimetres * QVCameraLayer2D.DotsPerCentimeter, 0f);
+        Arm.Transform.Position = Camera.Main!.ScreenToWorld(Screen.Size / 2f + pixels).WithZ();
+
+        Arm.Owner.Send("OnPanComplete");
+        Run(1.1f);
+
+        Assert.Equal((staysLoose, staysLoose), (Arm.active, Wrist.active));
+        Assert.Equal(staysLoose, Arm.Transform.Position.X > 0.001f);
+        Assert.Equal(Layers.IndexOf("Bones"), Wrist.Owner.Layer);
+    }
+
+    [Fact]
+    public void ABoneCaughtOnItsWayHomeStaysInTheHand()
+    {
+        Arm.Owner.Send("OnTap");
+        Arm.Transform.Position = new(4f, 0f, 0f);
+        Arm.Owner.Send("OnTap");
+        Run(0.3f);
+
+        Arm.Owner.Send("OnPanStart");
+        Run(1f);
+
+        Assert.True(Arm.Transform.Position.X > 2f);
+    }
+
+    [Fact]
+    public void HidingTheSkeletonInMidDragLeavesItWhole()
+    {
+        Arm.Owner.Send("OnPanStart");
+        Arm.Transform.Position = new(4f, 0f, 0f);
+
+        Find<HumanBoneManager>().Enabled = false;
+        Arm.Owner.Send("OnPanComplete");
+
+        Assert.False(Arm.active);
+        Assert.Equal(Vector3.Zero, Arm.Transform.Position);
+    }
+}
