@@ -51,3 +51,4 @@ global using Anatomo.Dashboard;
 global using Anatomo.Runtime.Video;
 global using Anatomo.Runtime.Web;
 global using Anatomo.Labels.AudioNotes;
+global using Anatomo.Closeups.HandWashing;

@@ -1,0 +1,236 @@
+namespace Anatomo.Closeups.HandWashing;
+
+/// <summary>
+/// Scrubbing: it makes bubbles (this controller's own particles), spreads sanitizer and kills germs. A hand that was scrubbed for the
+/// timer's whole length is rewarded once nothing is left on it.
+/// </summary>
+public sealed class HandWashingInteractionController : DetectSurfacePlaceParticlesControllerAbstract, IAudioVariable
+{
+    const float _kFxDegradeRate = 4f;
+    const float _kSanitizerDegradeRate = 1f;
+    const float _kSanitizerSpreadRate = 0.25f;
+    const float LeastScrubCentimeters = 0.3f;
+    const float TimerLingerSeconds = 3f;
+    const float ShortestDeath = 2f, LongestDeath = 20f;
+
+    // Germs are dead this many seconds before the timer runs out.
+    const float DeathLead = 0.35f;
+
+    /// <summary>The face.</summary>
+    public EmotionDisplay _emotionDisplay = null!;
+
+    public WaterFaucetController _waterFaucetController = null!;
+
+    public SoapBottleController _soapBottleController = null!;
+
+    public SanitizerController _sanitizerController = null!;
+
+    public GlitterBottleController _glitterBottleController = null!;
+
+    public HandWashingPathogenController _pathogenController = null!;
+
+    public HandWashingTimer _timer = null!;
+
+    /// <summary>Its object is activated as the reward, and must deactivate itself again.</summary>
+    public QVParticleSystem _cleanSparkles = null!;
+
+    /// <summary>Moved to the finger and played.</summary>
+    public ParticleEffect _waterSplashParticles = null!, _sanitizerSplashParticles = null!;
+
+    /// <summary>1 while that is being rubbed, else 0.</summary>
+    public QVSerializedAudioVariable _sanitizerScrubAudioVar = new(), _waterScrubAudioVar = new(), _soapScrubAudioVar = new();
+
+    /// <summary>Pulsed when a germ has died.</summary>
+    public QVSerializedAudioVariable _deactivatePathogenAudioVar = new();
+
+    public CleanState _cleanState;
+
+    float _waterFx, _soapFx, _sanitizerFx, _collectedSanitizer;
+    Vector2 _lastPosition;
+
+    public enum CleanState
+    {
+        None,
+        Dirty,
+        ScrubbedClean,
+    }
+
+    public bool hasWaterAndSoap =>
+        liveParticleCount > 0 || (_soapBottleController.liveParticleCount > 0 && _waterFaucetController.liveParticleCount > 0);
+
+    public bool timerShouldRun => hasWaterAndSoap || _sanitizerController.liveParticleCount > 0;
+
+    public bool handIsClear => liveParticleCount + _waterFaucetController.liveParticleCount + _soapBottleController.liveParticleCount
+        + _glitterBottleController.liveParticleCount + _sanitizerController.liveParticleCount == 0;
+
+    public void registerAudioVariables(QVAudioVariableMasterList master)
+    {
+        _sanitizerScrubAudioVar.register(master);
+        _waterScrubAudioVar.register(master);
+        _soapScrubAudioVar.register(master);
+        _deactivatePathogenAudioVar.register(master);
+    }
+
+    public void OnPanStart(PanGesture gesture)
+    {
+        lazyStartTimer();
+        _lastPosition = gesture.ScreenPosition;
+    }
+
+    public void OnPan(PanGesture gesture)
+    {
+        lazyStartTimer();
+        if (Vector2.Distance(gesture.ScreenPosition, _lastPosition) > LeastScrubCentimeters * QVCameraLayer2D.DotsPerCentimeter)
+        {
+            if (timerShouldRun)
+                _timer.interacting();
+            _lastPosition = gesture.ScreenPosition;
+        }
+
+        var finger = gesture.WorldCenter.XY();
+        foreach (var spot in SpotsNear(finger))
+        {
+            RubWater(spot, finger);
+            RubSoap(spot);
+            RubSanitizer(spot, finger);
+        }
+    }
+
+    public void OnPanComplete(PanGesture gesture)
+    {
+        _timer.pause();
+        _timer.hide(TimerLingerSeconds);
+    }
+
+    /// <summary>Starts the spot's germ dying, so that the hand's germs go one by one over the time that is left.</summary>
+    public void deathTouchPathogenOnCollider(Collider collider)
+    {
+        if (_pathogenController.pathogenForTransform(collider.Transform) is not { isDying: false, isDead: false } pathogen)
+            return;
+
+        var left = _timer.timeRemaining();
+        var healthy = _pathogenController.healthyPathogenCount;
+        var least = healthy == 0 ? LongestDeath : Math.Clamp(left / healthy, ShortestDeath, LongestDeath);
+        var seconds = (Rng.Range(0f, left - least) + least) * pathogen.health;
+        pathogen.dieOverDuration(MathF.Max(0f, MathF.Min(left - DeathLead, seconds)));
+    }
+
+    protected override void OnEnabled()
+    {
+        HandWashingTimer.TimerPaused += TimerPaused;
+        HandWashingTimer.TimerResumed += TimerResumed;
+        HandWashingTimer.TimerCompleted += TimerCompleted;
+        PaperTowelController.PaperTowelClearedSomething += Wiped;
+        HandWashingPathogenActionItem.PathogenDeactivated += PathogenDied;
+    }
+
+    protected override void OnDisabled()
+    {
+        HandWashingTimer.TimerPaused -= TimerPaused;
+        HandWashingTimer.TimerResumed -= TimerResumed;
+        HandWashingTimer.TimerCompleted -= TimerCompleted;
+        PaperTowelController.PaperTowelClearedSomething -= Wiped;
+        HandWashingPathogenActionItem.PathogenDeactivated -= PathogenDied;
+    }
+
+    protected override void OnFrame()
+    {
+        if (_collectedSanitizer > 0f)
+            _collectedSanitizer -= _kSanitizerDegradeRate * Clock.Delta;
+        Decay(ref _waterFx, _waterScrubAudioVar);
+        Decay(ref _soapFx, _soapScrubAudioVar);
+        Decay(ref _sanitizerFx, _sanitizerScrubAudioVar);
+    }
+
+    static void Decay(ref float level, QVSerializedAudioVariable sound)
+    {
+        if (level <= 0f)
+            return;
+        level -= _kFxDegradeRate * Clock.Delta;
+        sound.setValue(level > 0f ? 1f : 0f);
+    }
+
+    static void Splash(ParticleEffect splash, Vector2 finger)
+    {
+        splash.Transform.Position = finger.WithZ(splash.Transform.Position.Z);
+        splash.Play();
+    }
+
+    void RubWater(Collider spot, Vector2 finger)
+    {
+        if (_waterFaucetController.particleForCollider2D(spot) is null)
+            return;
+        _waterFx = 1f;
+        Splash(_waterSplashParticles, finger);
+    }
+
+    void RubSoap(Collider spot)
+    {
+        if (!hasWaterAndSoap)
+            return;
+
+        if (probabilityPlaceParticle(spot, 0.5f) is not null)
+        {
+            _soapBottleController.removeParticleOnCollider2D(spot, 0.25f);
+            _waterFaucetController.removeParticleOnCollider2D(spot, 0.25f);
+        }
+
+        deathTouchPathogenOnCollider(spot);
+        _soapFx = 1f;
+    }
+
+    void RubSanitizer(Collider spot, Vector2 finger)
+    {
+        if (_sanitizerController.particleForCollider2D(spot) is not null)
+            _collectedSanitizer += 1f;
+        else if (_collectedSanitizer > 0f && _sanitizerController.probabilityPlaceParticle(spot, 1f) is not null)
+            _collectedSanitizer -= _kSanitizerSpreadRate;
+        else
+            return;
+
+        Splash(_sanitizerSplashParticles, finger);
+        deathTouchPathogenOnCollider(spot);
+        _sanitizerFx = 1f;
+    }
+
+    void lazyStartTimer()
+    {
+        if (!timerShouldRun)
+            return;
+
+        if (!_timer.isShowing)
+        {
+            _timer.reset();
+            _timer.show();
+        }
+
+        _timer.start();
+    }
+
+    void updateCleanStateChange()
+    {
+        if (_cleanState != CleanState.ScrubbedClean || !handIsClear)
+            return;
+        _emotionDisplay.happy();
+        _cleanSparkles.Owner.SetActive(true);
+        _cleanState = CleanState.None;
+    }
+
+    void TimerPaused(HandWashingTimer timer) => _pathogenController.pauseDyingPathogens();
+
+    void TimerResumed(HandWashingTimer timer) => _pathogenController.resumeDyingPathogens();
+
+    void TimerCompleted(HandWashingTimer timer)
+    {
+        _cleanState = CleanState.ScrubbedClean;
+        updateCleanStateChange();
+    }
+
+    void Wiped(PaperTowelController towel) => updateCleanStateChange();
+
+    void PathogenDied(HandWashingPathogenActionItem pathogen)
+    {
+        if (pathogen.isDead)
+            _deactivatePathogenAudioVar.pulseValue();
+    }
+}

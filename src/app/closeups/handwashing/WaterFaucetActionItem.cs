@@ -1,0 +1,53 @@
+namespace Anatomo.Closeups.HandWashing;
+
+/// <summary>A tap that runs while it is moved over the hand.</summary>
+public sealed class WaterFaucetActionItem : AnimatorActionItem
+{
+    /// <summary>A part that follows the drag only up and down, such as the pipe that the tap slides along.</summary>
+    public Transform _lockXZ = null!;
+
+    /// <summary>Blows loose particles away while something is rinsed off.</summary>
+    public ForceField _forceField = null!;
+
+    Vector3 _lockedPosition;
+
+    public delegate void WaterFaucetActionItemEvent(WaterFaucetActionItem item);
+
+    public static event WaterFaucetActionItemEvent? WaterFaucetMoved;
+
+    public static event WaterFaucetActionItemEvent? WaterFaucetMoveEnded;
+
+    public ForceField forceField => _forceField;
+
+    public void turnOnForceFieldForDuration(float duration)
+    {
+        Tweens.Kill(_forceField);
+        _forceField.Owner.SetActive(true);
+        Tweens.After(duration, () => _forceField.Owner.SetActive(false)).OwnedBy(_forceField);
+    }
+
+    public override void ItemTransformMoved(TouchTransformBehavior behavior)
+    {
+        base.ItemTransformMoved(behavior);
+        _lockXZ.Position = _lockedPosition with { Y = _lockXZ.Position.Y };
+        WaterFaucetMoved?.Invoke(this);
+    }
+
+    public override void ItemTransformMoveEnded(TouchTransformBehavior behavior)
+    {
+        base.ItemTransformMoveEnded(behavior);
+        WaterFaucetMoveEnded?.Invoke(this);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _lockedPosition = _lockXZ.Position;
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        Tweens.Kill(_forceField);
+    }
+}
