@@ -18,6 +18,9 @@ public sealed class LabelArranger : Component
     /// <summary>Kept clear along the bottom, in the interface's units. Loose labels come to rest above it.</summary>
     public float bottom;
 
+    /// <summary>Kept clear along the two sides.</summary>
+    public float left, right;
+
     /// <summary>Its bottom margin, which an action panel sets, is kept clear too.</summary>
     public FitCameraToFrame? framing;
 
@@ -43,6 +46,8 @@ public sealed class LabelArranger : Component
         taken.Clear();
         taken.Add(new(new Vector2(0f, Screen.Height - topLeft.Y * Unit), topLeft * Unit));
         taken.Add(new(Screen.Size - topRight * Unit, topRight * Unit));
+        foreach (var obstacle in LabelObstacle.All)
+            taken.Add(obstacle.ScreenRect);
         for (var i = 0; i < Transform.ChildCount; i++)
         {
             if (Transform.Children[i].Get<LabelBase>() is { } label && label.TryMeasure(out var plate, out var dot))
@@ -76,7 +81,7 @@ public sealed class LabelArranger : Component
     /// <summary>Takes the free place nearest to the plate's own, and gives its lower left corner.</summary>
     Vector2 Place(Rect plate, Vector2 dot)
     {
-        var room = Grown(Rect.Between(new(0f, Floor), Screen.Size), -Gap * Unit);
+        var room = Grown(Rect.Between(new(left * Unit, Floor), Screen.Size - new Vector2(right * Unit, 0f)), -Gap * Unit);
         var inView = Vector2.Max(Vector2.Min(plate.Min, room.Max - plate.Size), room.Min);
         taken.Add(Grown(new(dot, Vector2.Zero), DotRadius * Unit));
 
