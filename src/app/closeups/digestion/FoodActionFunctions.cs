@@ -23,6 +23,8 @@ public static class FoodActionFunctions
     /// <summary>Throws a finished food's remains away. The item is gone when they have fallen.</summary>
     internal static void discard(QVActionPanelItem item, Transform remains)
     {
+        // Fading ends the drag, which would send the item home and destroy it in mid-fall.
+        item.returnToOrigin = false;
         fallOffscreen(remains, FallSeconds, item.onCamera!.OrthographicSize);
         item.fadeAndDestroy(FadeSeconds).Delayed(FallSeconds - FadeSeconds);
     }
