@@ -3,9 +3,7 @@ namespace Anatomo.Closeups.Immune;
 /// <summary>A bacterium of the action panel, which becomes a wandering body once a controller has placed it.</summary>
 public class BacteriaLymphActionItem : QVActionPanelItem, IAudioVariable
 {
-    /// <summary>Seconds that a dropped bacterium takes to reach its full size.</summary>
-    public const float GrowSeconds = 1f;
-
+    const float GrowSeconds = 1f;
     const float FadeSeconds = 1f;
 
     /// <summary>Once placed, it first heads for the start of its path.</summary>
@@ -49,9 +47,12 @@ public class BacteriaLymphActionItem : QVActionPanelItem, IAudioVariable
         hasInitialized = true;
     }
 
-    /// <summary>Grows to full size, then wanders along the path that is chosen at that moment.</summary>
-    public Tween GrowThenWander(Func<QVCurvePath?> choosePath) =>
-        Transform.TweenScale(1f, GrowSeconds).OnComplete(() => initializeInScene(choosePath())).OwnedBy(this);
+    /// <summary>Grows to full size out of the cells' reach, then wanders along the path that is chosen at that moment.</summary>
+    public Tween GrowThenWander(Func<QVCurvePath?> choosePath)
+    {
+        SetTangible(false);
+        return Transform.TweenScale(1f, GrowSeconds).OnComplete(() => initializeInScene(choosePath())).OwnedBy(this);
+    }
 
     /// <summary>Flies back to the panel and fades on the way.</summary>
     public void SendBack()
@@ -62,7 +63,7 @@ public class BacteriaLymphActionItem : QVActionPanelItem, IAudioVariable
 
     public void fadeAndDestroyCustom()
     {
-        dragBehavior?.Enabled = false;
+        SetTangible(false);
         foreach (var line in _lineRenderers)
             line.TweenColors((_lineColorFadeFrom, _lineColorFadeFrom), (_lineColorFadeTo, _lineColorFadeTo), FadeSeconds);
         _bodyColorAnim?.performAnimation(FadeSeconds);
@@ -79,6 +80,7 @@ public class BacteriaLymphActionItem : QVActionPanelItem, IAudioVariable
         if (visitInitialPointFirst && interestPoints is not null)
             visitor.setCurrentInterestPoint(interestPoints.worldPositionInterpolate(0f).XY(), additionalInterestDurationInInitialPoint);
 
+        SetTangible(true);
         _autonomousBody.seekingEnabled = true;
         _rigidBody.Kind = BodyKind.Dynamic;
         dragBehavior?.Enabled = false;
@@ -100,4 +102,6 @@ public class BacteriaLymphActionItem : QVActionPanelItem, IAudioVariable
     }
 
     protected override void OnStarted() => QVAudioVariableMasterList.registerAudioVariables(this);
+
+    void SetTangible(bool tangible) => GetAll<Collider>().ForEach(collider => collider.Enabled = tangible);
 }

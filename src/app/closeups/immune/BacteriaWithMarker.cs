@@ -24,6 +24,7 @@ public sealed class BacteriaWithMarker : Component, IAudioVariable
     public ParticleEffect? dealthParticles;
 
     /// <summary>Its layer once it is seized.</summary>
+    [LayerName]
     public int layerOnSeized;
 
     /// <summary>Has the bool "Wiggle".</summary>

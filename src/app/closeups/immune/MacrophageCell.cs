@@ -80,6 +80,8 @@ public sealed class MacrophageCell : Component
 
     void Seeker_AutonomousBodyArrivedAtTarget(AutonomousBodySeekTarget seeker, Vector3 arrivalLocation)
     {
+        // It may have run into another bacterium than the one it was after.
+        seeker.lookForAndAssignTarget();
         if (seeker.targetToSeek is { } target)
             MacrophageCellDestroyBacteriaRequest?.Invoke(this, seeker, target);
     }

@@ -7,6 +7,8 @@ static class ReceptorShapes
 {
     public static ReceptorType Any() => (ReceptorType)Rng.Range(0, (int)ReceptorType.Randomize);
 
+    public static ReceptorType InTurn(int number) => (ReceptorType)(number % (int)ReceptorType.Randomize);
+
     public static T? Choose<T>(this ReceptorType type, T? triangle, T? circle, T? square) where T : class => type switch
     {
         ReceptorType.Triangle => triangle,

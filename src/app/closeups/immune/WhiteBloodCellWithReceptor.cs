@@ -37,6 +37,11 @@ public sealed class WhiteBloodCellWithReceptor : Component
 
     public float forceOnAutonomousBodyOnLeave = 4f;
 
+    /// <summary>The layer of a leaving cell. Give one that does not meet itself, or a crowd jams in the exit.</summary>
+    [LayerName]
+    public int layerOnLeave = -1;
+
+    int _origLayer;
     float _origForceMin, _origForceMax;
     (bool Announces, bool Attaches) _origSeeking;
     (float Interval, float Variance) _origStay;
@@ -170,6 +175,7 @@ public sealed class WhiteBloodCellWithReceptor : Component
         _leaveControl = Get<AutonomousBodyLeave>();
         _leaveControl?.AutonomousBodyIsLeaving += Leaving;
 
+        _origLayer = Owner.Layer;
         if (_autonomousBody is { } body)
             (_origForceMin, _origForceMax) = (body.forceMin, body.forceMax);
         if (_seekerAgent is { } seeker)
@@ -184,19 +190,20 @@ public sealed class WhiteBloodCellWithReceptor : Component
         receptorType = _receptorType == ReceptorType.Randomize ? ReceptorShapes.Any() : _receptorType;
         _label?.Enabled = true;
         AutonomousBodyHealth.AutonomousBodyDiedGlobal += LeaveIfTarget;
-        AutonomousBodySeekTarget.AutonomousBodyArrivedAtTargetGlobal += PulseIfOwn;
+        AutonomousBodySeekTarget.AutonomousBodyArrivedAtTargetGlobal += Arrived;
     }
 
     protected override void OnDisabled()
     {
         AutonomousBodyHealth.AutonomousBodyDiedGlobal -= LeaveIfTarget;
-        AutonomousBodySeekTarget.AutonomousBodyArrivedAtTargetGlobal -= PulseIfOwn;
+        AutonomousBodySeekTarget.AutonomousBodyArrivedAtTargetGlobal -= Arrived;
         _nucleusType = NucleusType.Randomize;
         _receptorType = ReceptorType.Randomize;
         _label?.Enabled = false;
         turnOffWifiSignal();
 
         // The pool hands this object out again as a new cell.
+        Owner.Layer = _origLayer;
         stopPulsing();
         _seqSpeedUp?.Kill();
         SetSpeed(1f);
@@ -208,8 +215,11 @@ public sealed class WhiteBloodCellWithReceptor : Component
 
     protected override void OnFrame()
     {
-        if (_seekerAgent?.seizedTarget is { } held && _damager is not null)
-            held.Get<AutonomousBodyHealth>()?.applyDamage(_damager.damagePowerOnCollisionStay);
+        // A holder that went on steering would push its catch across the node.
+        var held = _seekerAgent?.seizedTarget;
+        _autonomousBody?.Enabled = held is null;
+        if (_damager is not null)
+            held?.Get<AutonomousBodyHealth>()?.applyDamage(_damager.damagePowerOnCollisionStay);
     }
 
     void SetSpeed(float multiplier)
@@ -232,10 +242,14 @@ public sealed class WhiteBloodCellWithReceptor : Component
         wifiAnim1?.SetTrigger("Off");
     }
 
-    void PulseIfOwn(AutonomousBodySeekTarget seeker, Vector3 arrivalLocation)
+    void Arrived(AutonomousBodySeekTarget seeker, Vector3 arrivalLocation)
     {
-        if (seeker == _seekerAgent)
-            startPulsing();
+        if (seeker != _seekerAgent)
+            return;
+
+        // It may have run into another bacterium than the one it was after.
+        seeker.lookForAndAssignTarget();
+        startPulsing();
     }
 
     void LeaveIfTarget(AutonomousBodyHealth dead)
@@ -250,11 +264,18 @@ public sealed class WhiteBloodCellWithReceptor : Component
     void Leaving()
     {
         turnOffWifiSignal();
+        if (layerOnLeave >= 0)
+            Owner.Layer = layerOnLeave;
         if (changeSpeedOnLeave && _autonomousBody is { } body)
             body.forceMin = body.forceMax = forceOnAutonomousBodyOnLeave;
     }
 
-    void OnPanComplete() => findClosestVisitPath();
+    // Being dragged calls off the leaving.
+    void OnPanComplete()
+    {
+        Owner.Layer = _origLayer;
+        findClosestVisitPath();
+    }
 
     void OnTriggerEnter2D(Collider other) => ReportCenter(other);
 

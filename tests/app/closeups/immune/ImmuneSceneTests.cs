@@ -1,0 +1,220 @@
+using static Anatomo.Closeups.Immune.WhiteBloodCellWithReceptor;
+
+namespace Anatomo.Tests.Closeups.Immune;
+
+public sealed class ImmuneSceneTests : GameTest
+{
+    const string AddBacteria = "Guide action Add bacteria";
+    const string AddVirus = "Guide action Add a virus";
+
+    static List<BacteriaLymphActionItem> Bacteria => Find<BacteriaControllerAbstract>().GetAllInChildren<BacteriaLymphActionItem>();
+
+    static List<AttackSiteCell> Tissue => Stage.FindAll<AttackSiteCell>();
+
+    [Theory]
+    [InlineData("BloodVessel", 20f)]
+    [InlineData("LymphNode", 25f)]
+    [InlineData("AttackSite", 40f)]
+    public void AfterFiftyGermsTheNextAreFoughtAsWellAsTheFirst(string scene, float patience)
+    {
+        Open(scene);
+        Run(6f);
+        var fresh = MeanSecondsToWin(patience);
+
+        for (var round = 0; round < 10; round++)
+        {
+            for (var germ = 0; germ < 5; germ++)
+                Drop(scene == "AttackSite" && germ % 2 == 1 ? AddVirus : AddBacteria, AnywhereInside());
+            SecondsUntil(() => Bacteria.Count == 0, 6f * patience);
+        }
+        SecondsUntil(() => !Tissue.Any(cell => cell.infected), 300f);
+        Run(30f);
+
+        Assert.InRange(MeanSecondsToWin(patience), 0f, 1.5f * fresh);
+    }
+
+    [Fact]
+    public void ACellThatServedAsACloneSeizesAgainInItsNextLife()
+    {
+        var bacterium = LoneBacteriumInNode();
+        var killer = SendCell(NucleusType.Killer, bacterium);
+        var reserves = Find<QVParticleSystem>("Reserves");
+        SecondsUntil(() => reserves.liveParticles.Count > 0, 10f);
+
+        var clones = reserves.GetAllInChildren<WhiteBloodCellWithReceptor>();
+        Assert.Equal(2, clones.Count);
+        Assert.All(clones, clone => Assert.Equal((NucleusType.Killer, killer.receptorType), (clone.nucleusType, clone.receptorType)));
+        SecondsUntil(() => !bacterium.Exists(), 8f);
+        SecondsUntil(() => reserves.liveParticles.Count == 0, 20f);
+
+        var next = DropAndWait().Get<BacteriaWithMarker>()!;
+        var reborn = clones[0];
+        reserves.addParticle(reborn.Get<QVRecyclableParticle>()!.particle);
+        (reborn.nucleusType, reborn.receptorType) = (NucleusType.Antibody, next.markerType);
+        SecondsUntil(() => reborn.Get<AutonomousBodySeekTarget>()!.isAttachedToTarget, 15f);
+
+        Assert.InRange(Stage.FindAll<Antibody>().Count, 3, 4);
+        Assert.Equal(killer.Get<AutonomousBodyLeave>()!.tryLeaveAfterInterval, reborn.Get<AutonomousBodyLeave>()!.tryLeaveAfterInterval);
+    }
+
+    [Fact]
+    public void AHelperCallsMatchingCellsAndItsCatchIsSafeForFiveSeconds()
+    {
+        var bacterium = LoneBacteriumInNode();
+        var health = bacterium.Get<AutonomousBodyHealth>()!;
+        var whole = health.health;
+        SendCell(NucleusType.Helper, bacterium);
+        SecondsUntil(() => bacterium.Get<AutonomousBodyTarget>()!.isSeized, 10f);
+
+        var called = Find<QVParticleSystem>("Reserves").GetAllInChildren<WhiteBloodCellWithReceptor>();
+        Assert.InRange(called.Count, 2, 3);
+        Assert.All(called, cell => Assert.Equal(bacterium.markerType, cell.receptorType));
+        called[0].nucleusType = NucleusType.Killer;
+        Run(4.9f);
+        Assert.Equal(whole, health.health);
+        SecondsUntil(() => !bacterium.Exists(), 15f);
+    }
+
+    [Fact]
+    public void ACellRecycledWhileHoldingLetsOthersSeizeItsCatch()
+    {
+        var bacterium = LoneBacteriumInNode();
+        var target = bacterium.Get<AutonomousBodyTarget>()!;
+        var helper = SendCell(NucleusType.Helper, bacterium);
+        SecondsUntil(() => target.isSeized, 10f);
+
+        helper.Get<QVRecyclableParticle>()!.recycleParticle();
+
+        Assert.False(target.isSeized);
+    }
+
+    [Fact]
+    public void ACellKilledByWhiteCellsGrowsBackStillAndHealthy()
+    {
+        var cell = QuietTissueCell();
+        var healthy = cell.svgRenderers[0].Color;
+        cell.infect(Color.Cyan, Guid.Empty, chanceOfSpreading: 0f);
+        Run(1f);
+        var attacker = Make<AttackSiteWhiteBloodCell>();
+        for (var frame = 0; frame < 600 && cell.infected; frame++)
+        {
+            attacker.attackSiteCellTouching(cell.Get<Collider>()!);
+            Step();
+        }
+        Step(2);
+        Assert.Equal(0f, cell.svgRenderers[0].Color.A);
+
+        Run(35f);
+        Assert.False(Tweens.IsTweening(cell));
+        Assert.Equal((healthy, Vector3.One, Vector3.One), (cell.svgRenderers[0].Color, cell.scale.LocalScale, cell.Transform.LocalScale));
+        Assert.True(cell.Get<Collider>()!.Enabled);
+    }
+
+    [Fact]
+    public void AClearedCellStillSpreadsItsOwnColour()
+    {
+        var cell = QuietTissueCell();
+        cell.infect(Color.Cyan, Guid.Empty, chanceOfSpreading: 1f);
+        cell.fadeAwayAndRegrow(0f, 0f, 1f, 1f);
+
+        Assert.InRange(SecondsUntil(() => Tissue.Any(other => other.infected), 14f), 4.9f, 13.1f);
+        Assert.All(Tissue.Where(other => other.infected), other => Assert.Equal(Color.Cyan, other.color));
+    }
+
+    [Fact]
+    public void AMacrophageEatsOneCellCallsWhiteCellsAndWandersAgainInItsNextLife()
+    {
+        Open("AttackSite");
+        Run(6f);
+        var macrophage = Stage.Find<MacrophageCell>()!;
+        var meals = Tissue.Take(2).ToList();
+        foreach (var cell in meals)
+        {
+            cell.infect(Color.Cyan, Guid.Empty, chanceOfSpreading: 0f);
+            macrophage.attackSiteCellTouched(cell.Get<Collider>()!);
+        }
+        Assert.Equal([false, true], meals.Select(cell => cell.infected));
+        meals[1].fadeAwayAndRegrow(0f, 0f, 1f, 1f);
+
+        SecondsUntil(() => !macrophage.IsRunning, 15f);
+        Run(2f);
+
+        Assert.InRange(Stage.FindAll<AttackSiteWhiteBloodCell>().Count, 2, 5);
+        Assert.True(macrophage.Get<AutonomousVisitRandomPointSet>()!.IsRunning);
+        Assert.Equal("Macrophage", macrophage.Owner.Tag);
+    }
+
+    [Fact]
+    public void TheEighthBumpOfAWhiteCellBurstsABacterium()
+    {
+        Open("BloodVessel");
+        var bacterium = DropAndWait().Get<BloodVesselBacteriaDestroy>()!;
+        var bumps = 0;
+        bacterium.Owner.Add<QVCollision2DEvent>().send.Raised += bump => bumps += bump.Other.Owner.Tag == "whiteBloodCell" ? 1 : 0;
+
+        SecondsUntil(() => !bacterium.visualContainer!.ActiveSelf, 30f);
+
+        Assert.Equal(8, bumps);
+    }
+
+    static Vector2 AnywhereInside() => new(Rng.Range(-3f, 2.5f), Rng.Range(-1.2f, 1.2f));
+
+    float SecondsUntil(Func<bool> done, float limit)
+    {
+        var seconds = 0f;
+        while (!done())
+        {
+            Assert.True(seconds < limit, $"Still waiting after {limit} s.");
+            Step();
+            seconds += Clock.Delta;
+        }
+        return seconds;
+    }
+
+    SceneObject Drop(string action, Vector2 place)
+    {
+        var cue = Find<DragItemOnCue>(action);
+        cue.Transform.Position = place.WithZ();
+        var item = cue.performGuideAction();
+        SecondsUntil(() => item.Layer != Layers.IndexOf("UI"), 2f);
+        return item;
+    }
+
+    SceneObject DropAndWait()
+    {
+        var item = Drop(AddBacteria, Vector2.Zero);
+        SecondsUntil(() => item.Get<RigidBody>()!.Kind == BodyKind.Dynamic, 2f);
+        return item;
+    }
+
+    float MeanSecondsToWin(float patience) => Enumerable.Range(0, 6).Average(_ =>
+    {
+        Drop(AddBacteria, AnywhereInside());
+        var seconds = SecondsUntil(() => Bacteria.Count == 0, patience);
+        Run(10f);
+        return seconds;
+    });
+
+    BacteriaWithMarker LoneBacteriumInNode()
+    {
+        Open("LymphNode");
+        Find<QVParticleSystem>("Residents").stopSystem();
+        return DropAndWait().Get<BacteriaWithMarker>()!;
+    }
+
+    static WhiteBloodCellWithReceptor SendCell(NucleusType kind, BacteriaWithMarker prey)
+    {
+        var residents = Find<QVParticleSystem>("Residents");
+        residents.addParticle();
+        var cell = residents.lastLiveParticle!.obj.Get<WhiteBloodCellWithReceptor>()!;
+        (cell.nucleusType, cell.receptorType) = (kind, prey.markerType);
+        return cell;
+    }
+
+    AttackSiteCell QuietTissueCell()
+    {
+        Open("AttackSite");
+        Find<QVParticleSystem>("Macrophages").Owner.SetActive(false);
+        return Find<AttackSiteCell>("Cell 20");
+    }
+}
