@@ -203,7 +203,7 @@ public sealed class WhiteBloodCellWithReceptor : Component
         turnOffWifiSignal();
 
         // The pool hands this object out again as a new cell.
-        Owner.Layer = _origLayer;
+        Rejoin();
         stopPulsing();
         _seqSpeedUp?.Kill();
         SetSpeed(1f);
@@ -264,16 +264,25 @@ public sealed class WhiteBloodCellWithReceptor : Component
     void Leaving()
     {
         turnOffWifiSignal();
+        stopPulsing();
+        _seekerAgent?.ForgetTarget();
+        _seekerAgent?.Enabled = false;
         if (layerOnLeave >= 0)
             Owner.Layer = layerOnLeave;
         if (changeSpeedOnLeave && _autonomousBody is { } body)
             body.forceMin = body.forceMax = forceOnAutonomousBodyOnLeave;
     }
 
+    void Rejoin()
+    {
+        Owner.Layer = _origLayer;
+        _seekerAgent?.Enabled = true;
+    }
+
     // Being dragged calls off the leaving.
     void OnPanComplete()
     {
-        Owner.Layer = _origLayer;
+        Rejoin();
         findClosestVisitPath();
     }
 
