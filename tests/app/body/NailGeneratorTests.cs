@@ -39,6 +39,7 @@ public class NailGeneratorTests : GameTest
         Assert.True(_nail.colorNailsAt(Vector2.Zero, 1f, Color.Red));
         _nail.addVisibleNails(1);
 
-        Assert.Equal([Color.White, .. Enumerable.Repeat(Color.Red, 9)], _nail.visibleNails.Select(segment => segment.Get<Renderer>()!.Color));
+        var colors = _nail.visibleNails.Select(segment => segment.Get<Renderer>()!.Color);
+        Assert.Equal([Color.White, .. Enumerable.Repeat(Color.Red, 9)], colors);
     }
 }

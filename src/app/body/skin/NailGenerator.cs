@@ -188,5 +188,6 @@ public sealed class NailGenerator : Component, IAudioVariable
             polish.actionSetTrigger();
     }
 
-    Vector2 TipOf(QVActionPanelItem item) => nailClipperCamera.CameraToCameraWorld(item.pointOfInterestTransform.Position, nailsCamera).XY();
+    Vector2 TipOf(QVActionPanelItem item) =>
+        nailClipperCamera.CameraToCameraWorld(item.pointOfInterestTransform.Position, nailsCamera).XY();
 }

@@ -44,7 +44,8 @@ public sealed class StomachLiquidLevel : LiquidLevel
 
     public void foodRemovedOnce(Collider food) => targetLevel -= incrementPerFoodAddOrRemove;
 
-    protected override void targetLevelChanged() => PlayerPrefVariables.setProperty(AMODefinitions.stomachLiquidLevelKey, targetLevelNormalized);
+    protected override void targetLevelChanged() =>
+        PlayerPrefVariables.setProperty(AMODefinitions.stomachLiquidLevelKey, targetLevelNormalized);
 
     protected override void OnEnabled()
     {

@@ -30,7 +30,8 @@ public sealed class ParticleSystemVomitComponent : QVParticleSystemComponentAbst
 
     public override void particleCountChanged(QVParticleSystem system, int count) => Array.Resize(ref _vomits, count);
 
-    public override void particleInitialized(QVParticleSystem system, Particle particle) => _vomits[particle.index] = particle.obj.Get<Vomit>();
+    public override void particleInitialized(QVParticleSystem system, Particle particle) =>
+        _vomits[particle.index] = particle.obj.Get<Vomit>();
 
     public override void updateParticles(QVParticleSystem system, LinkedList<Particle> liveParticles, float dt)
     {

@@ -40,7 +40,8 @@ public sealed class ToothBrushController : Component, IAudioVariable
     /// <summary>Whether the last move touched the tooth.</summary>
     public bool isBrushing { get; private set; }
 
-    public void registerAudioVariables(QVAudioVariableMasterList master) => master.registerAudioVariable("Toothbrush brushing", ref _brushing);
+    public void registerAudioVariables(QVAudioVariableMasterList master) =>
+        master.registerAudioVariable("Toothbrush brushing", ref _brushing);
 
     protected override void OnEnabled()
     {
