@@ -1,3 +1,5 @@
+using Anatomo.Labels.AudioNotes;
+
 namespace Anatomo.Dev.Playing;
 
 /// <summary>Plays at random, mostly with things that can be touched, and watches for anything going wrong.</summary>
@@ -113,7 +115,10 @@ sealed class Monkey(Run run, int seed, string? scene)
             throw new PlayFailure($"{lost.Owner.Path} is at {lost.Position}, scaled {lost.LocalScale}.");
 
         populations.TryAdd(Stage.SceneName, []);
-        populations[Stage.SceneName].Add(everything.Count + Tweens.Count);
+
+        // Voice notes are meant to pile up: each is kept until the child deletes it.
+        var objects = everything.Count(place => place.GetInParents<AudioNote>(includeInactive: true) is null);
+        populations[Stage.SceneName].Add(objects + Tweens.Count);
     }
 
     /// <summary>Pools may fill up at first; a population that is still climbing in every quarter of the run has no bound.</summary>

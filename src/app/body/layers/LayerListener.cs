@@ -1,6 +1,6 @@
 namespace Anatomo.Body;
 
-/// <summary>Hears of every change to the visible layers while it is enabled. Keep it outside the objects that a change switches on.</summary>
+/// <summary>Hears of every change to the visible layers while enabled. Keep it outside what a change switches on.</summary>
 public abstract class LayerListener : Component
 {
     protected override void OnEnabled() => BodyNavigationController.LayerVisibilityChanged += OnLayerChanged;

@@ -45,7 +45,8 @@ public sealed class MainRespiratoryAnimationController : BodyRhythm, IAudioVaria
             field = Scalar.Clamp01(value);
             SetCyclesPerMinute(AtSpeed(breathsPerMinuteMin, breathsPerMinuteMax));
             Pace(inflows, AtSpeed(inflowPathDurationMax, inflowPathDurationMin), AtSpeed(inflowPathLifetimeMax, inflowPathLifetimeMin));
-            Pace(outflows, AtSpeed(outflowPathDurationMax, outflowPathDurationMin), AtSpeed(outflowPathLifetimeMax, outflowPathLifetimeMin));
+            Pace(outflows,
+                AtSpeed(outflowPathDurationMax, outflowPathDurationMin), AtSpeed(outflowPathLifetimeMax, outflowPathLifetimeMin));
             SFX.setValue(speedAudio, field);
         }
     }

@@ -9,5 +9,6 @@ public sealed class MusclePhysicalResponseController : IntensityResponse
     [QVAnimatorParam(nameof(animator))]
     public string parameter = "Effort";
 
-    protected override void OnIntensityChanged(QVIntensityButton button, float value, float previous) => animator.SetFloat(parameter, value);
+    protected override void OnIntensityChanged(QVIntensityButton button, float value, float previous) =>
+        animator.SetFloat(parameter, value);
 }

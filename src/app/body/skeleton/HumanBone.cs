@@ -1,6 +1,6 @@
 namespace Anatomo.Body;
 
-/// <summary>A bone that rests in the body until it is tapped or dragged loose. It needs a body and an <see cref="InteractiveItem"/>.</summary>
+/// <summary>A bone that rests in the body until tapped or dragged loose. It needs a body and an <see cref="InteractiveItem"/>.</summary>
 public sealed class HumanBone : HumanBoneDependencyAbstract
 {
     const float kJustUserActivatedDuration = 0.35f;
