@@ -24,20 +24,26 @@ install_packages() {
     "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null
 }
 
-# Builds the project in a folder, unless no source has changed since it was last built.
-build() {
-  local folder=$1 stamp="$root/artifacts/built-${1//\//-}" output
+# Runs dotnet on the project in a folder, unless no source has changed since the same was last done.
+refresh() {
+  local verb=$1 folder=$2 stamp="$root/artifacts/$1-${2//\//-}" output
+  shift 2
   if [ -f "$stamp" ] && [ -z "$(find "$root/src" "$root/$folder" "$root"/Directory.Build.* -newer "$stamp" -print -quit)" ]; then
     return 0
   fi
   mkdir -p "$root/artifacts"
   touch "$stamp.started"
-  if ! output=$(dotnet build "$root/$folder" -c Release -v q 2>&1); then
+  if ! output=$(dotnet "$verb" "$root/$folder" -c Release -v q "$@" 2>&1); then
     echo "$output" | awk '!seen[$0]++' >&2
     return 1
   fi
   mv "$stamp.started" "$stamp"
 }
+
+build() { refresh build "$1"; }
+
+# Takes longer than building, but compiles ahead of time, so that scenes open quickly. The content stays where it is.
+precompile() { refresh publish "$1" --no-self-contained -p:CopyContent=false -o "$root/artifacts/precompiled/$1"; }
 
 # The path of a built assembly.
 built() {
