@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Plays the Showcase and Touch scenes in the real window, on a virtual display, with real mouse and key events.
+# Plays the Showcase and Touch scenes and a first run in the real window, on a virtual display, with real mouse and key events.
 # It judges by what comes out: the display's pixels, the sound card's samples and the files in the data folder.
 set -euo pipefail
 source "$(dirname "$0")/../tools/environment.sh"
@@ -8,6 +8,7 @@ build src/desktop
 
 readonly display_width=1000 display_height=700 allow_row=350
 readonly paper=fbf1e1 grey=c0c0c0 green=7cc45f red=e5484f gut=f2996b blue=2f66ad bone=fff4dc shutter=ffc53d beyond=2b3a4a
+readonly white=ffffff go=4cb050
 work=$(mktemp -d)
 display_pid='' app_pid=''
 trap 'for pid in $app_pid $display_pid; do kill $pid && wait $pid; done 2>/dev/null || true; rm -rf "$work"' EXIT
@@ -146,6 +147,48 @@ check_touch_scene() {
   expect "a screenshot" has_screenshot
 }
 
+shows_title() { shows 345 375 $go; }
+shows_editor() { shows 534 275 $white && shows 400 515 $go; }
+shows_pictures() { shows 660 275 $paper && shows 400 515 $go; }
+shows_body() { ! shows_title && ! shows 400 300 000000; }
+remembers() { grep -qs "$1" "$work/first/settings/preferences.json"; }
+
+# The gear takes no click while the body fades in.
+go_home() {
+  click 761 39
+  sleep 1
+  click 761 545
+  sleep 2
+  shows_title
+}
+
+check_first_run() {
+  expect "the intro and its skip button" shows 753 530 $white
+  expect "the play button" shows_title
+  click 400 375
+  expect "the profile editor" shows_editor
+  click 534 293
+  xdotool sleep 0.5 type Mia
+  click 216 293
+  expect "the pictures" shows_pictures
+  xdotool sleep 0.5 mousemove 190 165 click 1 sleep 0.2
+  click 400 543
+  expect "the editor again" shows_editor
+  click 400 543
+  expect "the play button again" shows_title
+  click 400 375
+  expect "the body" shows_body
+  expect "the way home" go_home
+  xdotool key Escape
+  expect "Escape to quit" has_quit
+  wait $app_pid || fail "quitting gave exit code $?"
+  app_pid=''
+  for fact in '"Mia"' '"UserIcon-1"' 'Visible Layers'; do remembers "$fact" || fail "$fact was not saved"; done
+  ! grep -qE '^(Error|Exception|Assert):' "$work/errors.log" || fail "errors were logged"
+}
+
+has_quit() { ! kill -0 $app_pid 2>/dev/null; }
+
 # A busy machine may not have captured anything by the time of the first try.
 save_recording() {
   sleep 0.5
@@ -194,4 +237,8 @@ quit
 open_window --scene Touch
 check_touch_scene
 quit
+
+play=("${play[@]:0:2}" --data "$work/first")
+open_window
+check_first_run
 echo "The window works."

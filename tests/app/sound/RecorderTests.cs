@@ -115,12 +115,4 @@ public sealed class RecorderTests : GameTest
 
     static float Figure(string report, string name) =>
         float.Parse(Regex.Match(report, name + @".*:\s+([\d.]+)").Groups[1].Value, CultureInfo.InvariantCulture);
-
-    void StepUntil(Func<bool> isDone) => Assert.True(SpinWait.SpinUntil(
-        () =>
-        {
-            Step();
-            return isDone();
-        },
-        TimeSpan.FromSeconds(30)));
 }
