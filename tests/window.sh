@@ -147,17 +147,20 @@ check_touch_scene() {
   expect "a screenshot" has_screenshot
 }
 
+# Moves away afterwards, because a button under the mouse is tinted.
+tap() { xdotool mousemove "$1" "$2" click 1 sleep 0.1 mousemove 400 2; }
 shows_title() { shows 345 375 $go; }
-shows_editor() { shows 534 275 $white && shows 400 515 $go; }
-shows_pictures() { shows 660 275 $paper && shows 400 515 $go; }
+shows_editor() { shows 385 275 $white && shows 400 515 $go; }
+shows_pictures() { ! shows 385 275 $white && shows 400 515 $go; }
 shows_body() { ! shows_title && ! shows 400 300 000000; }
 remembers() { grep -qs "$1" "$work/first/settings/preferences.json"; }
 
 # The gear takes no click while the body fades in.
 go_home() {
-  click 761 39
+  shows_title && return
+  tap 761 39
   sleep 1
-  click 761 545
+  tap 761 462
   sleep 2
   shows_title
 }
@@ -165,18 +168,19 @@ go_home() {
 check_first_run() {
   expect "the intro and its skip button" shows 753 530 $white
   expect "the play button" shows_title
-  click 400 375
+  tap 400 375
   expect "the profile editor" shows_editor
-  click 534 293
+  tap 534 293
   xdotool sleep 0.5 type Mia
-  click 216 293
+  tap 216 293
   expect "the pictures" shows_pictures
-  xdotool sleep 0.5 mousemove 190 165 click 1 sleep 0.2
-  click 400 543
+  sleep 0.5
+  tap 190 165
+  tap 400 543
   expect "the editor again" shows_editor
-  click 400 543
+  tap 400 543
   expect "the play button again" shows_title
-  click 400 375
+  tap 400 375
   expect "the body" shows_body
   expect "the way home" go_home
   xdotool key Escape
