@@ -168,7 +168,8 @@ sealed class PageLayout
         var wanted = int.TryParse(image.GetAttribute("width"), out var given) && given > 0 ? given : picture.Width;
         var width = MathF.Min(wanted, (right - left) * (floats ? WidestFloat : 1f));
         y = MathF.Max(y, floated.Max.Y);
-        var area = new Rect(Scalar.Lerp(left, right - width, floats ? 1f : look.Alignment), y, width, width * picture.Height / picture.Width);
+        var x = Scalar.Lerp(left, right - width, floats ? 1f : look.Alignment);
+        var area = new Rect(x, y, width, width * picture.Height / picture.Width);
         Boxes.Add(new PageBox(area, image, Color.White, Picture: picture));
         if (floats)
             floated = area with { Height = area.Height + Gap };

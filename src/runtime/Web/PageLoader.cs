@@ -38,8 +38,9 @@ static class PageLoader
             var document = await new HtmlParser().ParseDocumentAsync(new MemoryStream(bytes), deadline.Token);
             return new LoadedPage(found, document, await FetchPictures(client, found, document, deadline.Token), null);
         }
-        catch (Exception failure) when (IsExpected(failure))
+        catch (Exception failure)
         {
+            // Whatever went wrong, the view must hear that the load is over.
             return Failure(address, failure.Message);
         }
     }
@@ -50,7 +51,7 @@ static class PageLoader
     static LoadedPage Failure(Uri? address, string error) => new(address, new HtmlParser().ParseDocument(""), [], error);
 
     /// <summary>Also returns the address that answered, from which the page's own addresses count.</summary>
-    static async Task<(Uri, byte[])> Fetch(HttpClient client, Uri address, CancellationToken deadline)
+    static async Task<(Uri Address, byte[] Bytes)> Fetch(HttpClient client, Uri address, CancellationToken deadline)
     {
         if (address.IsFile)
         {
@@ -63,7 +64,7 @@ static class PageLoader
         return (response.RequestMessage?.RequestUri ?? address, await response.Content.ReadAsByteArrayAsync(deadline));
     }
 
-    static async Task<Dictionary<string, SKImage>> FetchPictures(HttpClient client, Uri page, IDocument document, CancellationToken deadline)
+    static async Task<Dictionary<string, SKImage>> FetchPictures(HttpClient client, Uri page, IDocument document, CancellationToken stop)
     {
         var pictures = new Dictionary<string, SKImage>();
         foreach (var source in document.Images.Select(image => image.GetAttribute("src")).OfType<string>().Distinct().Take(MostPictures))
@@ -71,7 +72,7 @@ static class PageLoader
             try
             {
                 if (Uri.TryCreate(page, source, out var address) && MayReach(page, address)
-                    && Decode((await Fetch(client, address, deadline)).Item2) is { } picture)
+                    && Decode((await Fetch(client, address, stop)).Bytes) is { } picture)
                 {
                     pictures[source] = picture;
                 }

@@ -8,7 +8,8 @@ public sealed class WebViewTests : GameTest
 
     public WebViewTests()
     {
-        server = new LoopbackServer(path => site.TryGetValue(path, out var body) ? LoopbackServer.Reply(body) : LoopbackServer.Reply("", 404));
+        server = new LoopbackServer(
+            path => site.TryGetValue(path, out var body) ? LoopbackServer.Reply(body) : LoopbackServer.Reply("", 404));
         Load("- { name: Canvas, components: [Canvas], children: [{ name: Web, components: [{ WebView: { showsWhenLoaded: true } }] }] }");
         view = Find<WebView>();
     }

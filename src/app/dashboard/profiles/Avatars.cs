@@ -3,7 +3,8 @@ namespace Anatomo.Dashboard;
 /// <summary>How every view shows a profile's picture.</summary>
 static class Avatars
 {
-    public static Color tintFor(string? userId) => DATA_Dashboard.Instance.setUserIconColor ? QVUserData.userColorForId(userId) : Color.White;
+    public static Color tintFor(string? userId) =>
+        DATA_Dashboard.Instance.setUserIconColor ? QVUserData.userColorForId(userId) : Color.White;
 
     public static string customFileOf(string? userId) => UserFiles.PathOf(QVUserData.customGameAvatarPathForId(userId));
 

@@ -1,6 +1,6 @@
 namespace Anatomo.Dashboard;
 
-/// <summary>The grown-ups' panel. It slides in over the play view, and its tabs lead to the languages, the signup and the handbook.</summary>
+/// <summary>The grown-ups' panel. It slides in over the play view, with tabs for the languages, the signup and the handbook.</summary>
 public sealed class DashboardSettingsView : DashboardViewAbstract
 {
     const float BackgroundFadeSeconds = 0.1f;
