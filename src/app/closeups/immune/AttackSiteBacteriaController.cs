@@ -11,7 +11,8 @@ public sealed class AttackSiteBacteriaController : BacteriaControllerAbstract, I
 
     QVAudioVariableInfo? _bacteriaDrop;
 
-    public void registerAudioVariables(QVAudioVariableMasterList master) => master.registerAudioVariable("Bacteria Drop", ref _bacteriaDrop);
+    public void registerAudioVariables(QVAudioVariableMasterList master) =>
+        master.registerAudioVariable("Bacteria Drop", ref _bacteriaDrop);
 
     protected override void BacteriaMoveEnded(BacteriaLymphActionItem item, TouchTransformBehavior touch)
     {

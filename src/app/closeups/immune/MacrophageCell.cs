@@ -25,7 +25,8 @@ public sealed class MacrophageCell : Component
 
     public delegate void MacrophageCellHarvestEvent(MacrophageCell macrophage, AttackSiteCell cell);
 
-    public delegate void MacrophageCellDestroyBacteriaEvent(MacrophageCell macrophage, AutonomousBodySeekTarget seeker, AutonomousBodyTarget bacteria);
+    public delegate void MacrophageCellDestroyBacteriaEvent(
+        MacrophageCell macrophage, AutonomousBodySeekTarget seeker, AutonomousBodyTarget bacteria);
 
     public static event MacrophageCellHarvestEvent? MacrophangeHarvestCellRequest;
 
@@ -47,7 +48,8 @@ public sealed class MacrophageCell : Component
     }
 
     /// <summary>Eats, leaves along the points and returns to the pool. Gives the seconds that takes, without the eating.</summary>
-    public float consumeAndReturnViaPath(Vector3[] pts, float consumeDuration, float delay, string tagOnFinish, int offsetSortingOrderWhenLeaving)
+    public float consumeAndReturnViaPath(
+        Vector3[] pts, float consumeDuration, float delay, string tagOnFinish, int offsetSortingOrderWhenLeaving)
     {
         var toVessel = 0.25f * Vector3.Distance(Transform.Position, pts[0]) + 1f;
         var alongVessel = 0.9f * pts.Length + 1f;

@@ -2,7 +2,7 @@ using static Anatomo.Closeups.Immune.WhiteBloodCellWithReceptor;
 
 namespace Anatomo.Closeups.Immune;
 
-/// <summary>When a lymphocyte reaches its bacterium, a helper calls more cells, a killer divides and a B-cell releases antibodies.</summary>
+/// <summary>On reaching its bacterium, a helper calls more cells, a killer divides and a B-cell releases antibodies.</summary>
 public sealed class WhiteBloodCellAttackBehaviourController : Component, IAudioVariable
 {
     const float HurrySeconds = 5f;
@@ -35,7 +35,8 @@ public sealed class WhiteBloodCellAttackBehaviourController : Component, IAudioV
 
     QVAudioVariableInfo? _WBCReplicateAudio;
 
-    public void registerAudioVariables(QVAudioVariableMasterList master) => master.registerAudioVariable("WBCReplicates", ref _WBCReplicateAudio);
+    public void registerAudioVariables(QVAudioVariableMasterList master) =>
+        master.registerAudioVariable("WBCReplicates", ref _WBCReplicateAudio);
 
     public QVParticleSystem closestWhiteBloodcellSpawn(Vector3 point) =>
         whiteBloodCellSpawns.MinBy(spawn => MathF.Min(Vector3.DistanceSquared(spawn.Transform.Position, point), FarthestSpawnSquared))!;

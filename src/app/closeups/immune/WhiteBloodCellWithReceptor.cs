@@ -6,7 +6,8 @@ public sealed class WhiteBloodCellWithReceptor : Component
     /// <summary>The receptor's distance from the centre, in the cell's own units: scale the cell to suit its scene.</summary>
     const float approCellRadius = 1.75f;
 
-    const float wifiOnDuration = 6f;
+    const float wifiOnDuration = 4f;
+    const float SignalLeadIn = 2f;
     const string KLymphNodeCenterRegionTag = BacteriaWithMarker.KLymphNodeCenterRegionTag;
 
     /// <summary>A kind given here holds for the cell's first life; later ones are drawn at random.</summary>
@@ -126,7 +127,7 @@ public sealed class WhiteBloodCellWithReceptor : Component
         _wifiAudioSource?.Play();
         wifiAnim0?.SetTrigger("On");
         wifiAnim1?.SetTrigger("On");
-        _wifiSeq = Tweens.After(wifiOnDuration, HideArcs).OwnedBy(this);
+        _wifiSeq = Tweens.After(SignalLeadIn + wifiOnDuration, HideArcs).OwnedBy(this);
     }
 
     public void turnOffWifiSignal()
