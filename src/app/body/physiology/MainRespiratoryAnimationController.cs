@@ -68,16 +68,6 @@ public sealed class MainRespiratoryAnimationController : BodyRhythm, IAudioVaria
         respiratorySpeed = respiratorySpeed;
     }
 
-    static void Pace(List<QVParticleSystem> flows, float duration, float lifetime)
-    {
-        foreach (var flow in flows)
-        {
-            flow.duration = duration;
-            flow.lifetime = lifetime;
-            flow.lifetimeVariance = 0.1f * lifetime;
-        }
-    }
-
     float AtSpeed(float atRest, float atFullEffort) => Scalar.Lerp(atRest, atFullEffort, respiratorySpeed);
 
     void Breathe(QVAudioVariableInfo? sound, List<QVParticleSystem> flows, SceneObject label, SceneObject otherLabel)
