@@ -1,10 +1,13 @@
 namespace Anatomo.Input.Layout;
 
-/// <summary>Shows a frame about the world's origin whole, and as large as the room left by the controls allows.</summary>
+/// <summary>Shows a frame of the world whole, and as large as the room left by the controls allows.</summary>
 public sealed class FitCameraToFrame : QVRelativeAbstract
 {
     /// <summary>Width and height, in world units.</summary>
     public Vector2 frame = new(12f, 9f);
+
+    /// <summary>The frame's middle in the world.</summary>
+    public Vector2 center;
 
     /// <summary>How long the window's shorter side is in the units of the three margins.</summary>
     public float shorterSide = 8f;
@@ -29,7 +32,7 @@ public sealed class FitCameraToFrame : QVRelativeAbstract
         var zoom = MathF.Max(between, below);
         var lift = (bottom - (below > between ? top : 0f)) / 2f;
         onCamera.OrthographicSize = window.Y / 2f / zoom;
-        onCamera.Transform.Position = new(0f, -lift / zoom, onCamera.Transform.Position.Z);
+        onCamera.Transform.Position = new(center.X, center.Y - lift / zoom, onCamera.Transform.Position.Z);
     }
 
     float ZoomToFit(Vector2 room) => MathF.Min(room.X / frame.X, room.Y / frame.Y);

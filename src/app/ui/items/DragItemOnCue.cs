@@ -4,7 +4,6 @@ namespace Anatomo.Ui;
 public sealed class DragItemOnCue : Component, QVIGuideAction
 {
     const float CarrySeconds = 0.8f;
-    const float RestSeconds = 0.3f;
 
     /// <summary>Holds the items.</summary>
     public Transform shelf = null!;
@@ -14,6 +13,9 @@ public sealed class DragItemOnCue : Component, QVIGuideAction
 
     /// <summary>The camera that shows this object, which stands where the item is let go.</summary>
     public Camera sceneCamera = null!;
+
+    /// <summary>How long the item is held there before it is let go.</summary>
+    public float restSeconds = 0.3f;
 
     public SceneObject performGuideAction()
     {
@@ -27,7 +29,7 @@ public sealed class DragItemOnCue : Component, QVIGuideAction
         drag.panStartedAt(start);
         Tweens.Sequence()
             .Then(Tweens.To(() => covered, Advance, way, CarrySeconds).Eased(Ease.InOutSine))
-            .Wait(RestSeconds)
+            .Wait(restSeconds)
             .Call(drag.panCompleted)
             .OwnedBy(drag);
         return item.Owner;
