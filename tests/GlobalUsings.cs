@@ -4,3 +4,4 @@ global using Anatomo.Body.Skin;
 global using Anatomo.Labels;
 global using Anatomo.Closeups.Immune;
 global using Anatomo.Labels.AudioNotes;
+global using Anatomo.Body.Senses;

@@ -52,3 +52,4 @@ global using Anatomo.Runtime.Video;
 global using Anatomo.Runtime.Web;
 global using Anatomo.Labels.AudioNotes;
 global using Anatomo.Closeups.HandWashing;
+global using Anatomo.Body.Senses;

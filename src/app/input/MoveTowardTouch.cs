@@ -40,6 +40,9 @@ public class MoveTowardTouch : Component
     public void calculateTarget(Vector2 normal, float strength) =>
         _targetPosition = _originalPosition + (normal * moveBy * strength).WithZ();
 
+    /// <summary>One frame's move, which it makes by itself while it is enabled.</summary>
+    public void easeTowardTarget() => moveTransform.Position = Vectors.Lerp(moveTransform.Position, _targetPosition, Clock.Delta * speed);
+
     public void touchBegan(Vector2 pos)
     {
         _touching = true;
@@ -109,10 +112,12 @@ public class MoveTowardTouch : Component
         Pointers.Moved -= pointersMoved;
         Pointers.Released -= pointersLifted;
         Pointers.Cancelled -= pointersLifted;
+
+        // It will not hear the finger lift.
+        _touching = false;
     }
 
-    protected override void OnFrame() =>
-        moveTransform.Position = Vectors.Lerp(moveTransform.Position, _targetPosition, Clock.Delta * speed);
+    protected override void OnFrame() => easeTowardTarget();
 
     void pointersPressed(IReadOnlyList<Pointer> pointers)
     {

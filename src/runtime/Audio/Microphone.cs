@@ -11,6 +11,9 @@ public static class Microphone
 
     public static bool IsRecording => samples is not null;
 
+    /// <summary>The clip that is being filled, by which its owner can tell that nobody else has taken over.</summary>
+    public static AudioClip? Clip { get; private set; }
+
     /// <summary>The sample that will be written next; 0 when not recording.</summary>
     public static int Position { get; private set; }
 
@@ -28,7 +31,7 @@ public static class Microphone
 
         samples = new float[Math.Max(1, seconds * sampleRate)];
         loops = loop;
-        return new AudioClip("Microphone", samples, channels: 1, sampleRate);
+        return Clip = new AudioClip("Microphone", samples, channels: 1, sampleRate);
     }
 
     public static void Stop()
@@ -36,6 +39,7 @@ public static class Microphone
         if (IsRecording)
             Device?.Close();
         samples = null;
+        Clip = null;
         Position = 0;
     }
 

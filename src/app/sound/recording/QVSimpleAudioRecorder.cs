@@ -18,7 +18,8 @@ public sealed class QVSimpleAudioRecorder : Component
 
     const int kSampleWindow = 128;
     const float SilenceLevel = 0.005f;
-    const string MicrophoneOffKey = "Your microphone is off. Turn it on to make a recording: go to Settings > Privacy > Microphone.";
+    internal const string MicrophoneOffKey =
+        "Your microphone is off. Turn it on to make a recording: go to Settings > Privacy > Microphone.";
 
     static readonly float[] _waveData = new float[kSampleWindow];
 

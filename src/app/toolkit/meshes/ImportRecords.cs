@@ -28,6 +28,7 @@ public sealed class BodySceneLoader : MBMLLoader;
 public sealed class EarSceneLoader : MBMLLoader
 {
     public SceneObject? nerveSparklePrefab;
+    public EarAnimationController? animationController;
 }
 
 public sealed class IntestineSceneLoader : MBMLLoader
