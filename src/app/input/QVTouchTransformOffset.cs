@@ -65,7 +65,8 @@ public class QVTouchTransformOffset : Component, IQVSelectionBarItemMoveable, IL
 
     void ILoadListener.OnLoaded(DataNode source, DataScope scope)
     {
-        if (source.Entries.Any(entry => entry.Key.Equals(nameof(idealOffsetFromTransform), StringComparison.OrdinalIgnoreCase)))
+        var (_, fields) = source.Entries[0];
+        if (fields.Entries.Any(entry => entry.Key.Equals(nameof(idealOffsetFromTransform), StringComparison.OrdinalIgnoreCase)))
             return;
 
         var hasArt = false;

@@ -153,6 +153,7 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
             foreach (var item in items)
             {
                 (item.originalPosition, item.originalScale) = (position, scale);
+                item.Get<ActionItemScaleUpOnStart>()?.scaleTo = scale;
                 if (Home is null || item.Transform.LocalPosition == Home)
                     (item.Transform.LocalPosition, item.Transform.LocalScale) = (position, scale);
                 else if (position != Home && IsOnItsWayHome(item))
