@@ -6,6 +6,7 @@ namespace Anatomo;
 public static class App
 {
     public const string BootScene = "Boot";
+    public const string BodyScene = "BodyScene";
     public const string GuideLaunchScene = "GuidePreLaunch";
 
     /// <summary>Plays in a scene that is opened directly on a device without profiles. The dashboard does not list it.</summary>

@@ -52,6 +52,7 @@ sealed class DesktopHost(Game game, AppWindow window, SoundCard? soundCard, SdlM
             HostLines.Listen(Console.In);
         if (!App.Start(options.Scene))
             throw new LaunchException($"The scene \"{options.Scene}\" could not be loaded.");
+        Prefetch.Start(App.BodyScene);
         new DesktopHost(game, window, soundCard, microphone).Loop();
     }
 

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Anatomo.Runtime.Assets;
 
 /// <summary>Finds the files that ship with the app. Scene and template names are only ever looked up, never joined to a path.</summary>
@@ -9,6 +11,7 @@ public static class Content
     static readonly Dictionary<string, string> SceneFiles = [];
     static readonly Dictionary<string, string> TemplateFiles = [];
     static readonly List<string> FolderList = [];
+    static readonly ConcurrentDictionary<(string Folder, string Path), string?> FoundFiles = new();
 
     static Content()
     {
@@ -62,8 +65,8 @@ public static class Content
     public static string? FindFile(string relativePath, params string[] beside) => beside
         .Select(file => Path.GetDirectoryName(file) ?? "")
         .Concat([Folder, Path.Combine(Folder, "art"), .. FolderList.Skip(1)])
-        .Select(folder => Path.GetFullPath(Path.Combine(folder, relativePath)))
-        .FirstOrDefault(File.Exists);
+        .Select(folder => FoundFiles.GetOrAdd((folder, relativePath), Existing))
+        .FirstOrDefault(file => file is not null);
 
     /// <summary>A path as an author would type it.</summary>
     public static string Describe(string file) => Path.IsPathRooted(file) ? Path.GetRelativePath(Path.GetDirectoryName(Folder)!, file) : file;
@@ -74,6 +77,9 @@ public static class Content
         SortingLayers.Names = [.. Project.Require("sortingLayers").Items.Select(name => name.AsText())];
         PhysicsWorld.RestrictLayers(Project.Require("meetsOnly"));
     }
+
+    static string? Existing((string Folder, string Path) place) =>
+        Path.GetFullPath(Path.Combine(place.Folder, place.Path)) is var file && File.Exists(file) ? file : null;
 
     static string Slug(string name) => name.ToLowerInvariant().Replace(' ', '-').Replace('_', '-');
 

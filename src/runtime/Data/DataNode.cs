@@ -38,7 +38,18 @@ public sealed record DataNode(DataKind Kind, string File, int Line)
     /// <summary>A list's items; any other value counts as a list of one.</summary>
     public IReadOnlyList<DataNode> OneOrMany => IsList || IsNothing ? Items : [this];
 
-    public DataNode? this[string key] => Entries.FirstOrDefault(entry => entry.Key == key).Value;
+    public DataNode? this[string key]
+    {
+        get
+        {
+            for (var i = 0; i < Entries.Count; i++)
+            {
+                if (Entries[i].Key == key)
+                    return Entries[i].Value;
+            }
+            return null;
+        }
+    }
 
     public static DataNode Load(string file) => Files.GetOrAdd(file, static file => Parse(System.IO.File.ReadAllText(file), file));
 

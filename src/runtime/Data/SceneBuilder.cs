@@ -33,7 +33,7 @@ public sealed class SceneBuilder
     public static SceneBuilder Build(DataNode objects)
     {
         var builder = new SceneBuilder(objects.File);
-        foreach (var node in TemplateExpander.ExpandAll(objects).Where(IsWanted))
+        foreach (var node in TemplateExpander.Expand(objects).Where(IsWanted))
             builder.Roots.Add(builder.BuildObject(node, parent: null, host: null));
         builder.Finish();
         return builder;
@@ -48,7 +48,7 @@ public sealed class SceneBuilder
         if (host.Nesting > 10)
             throw node.Error("Templates nest too deeply; does one refer to itself?");
 
-        var template = BuildObject(TemplateExpander.Expand(node), parent: null, host);
+        var template = BuildObject(TemplateExpander.Expand(node)[0], parent: null, host);
         InlineTemplates.Add(template);
         return template;
     }

@@ -1,13 +1,20 @@
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 
 namespace Anatomo.Runtime.Data;
 
 /// <summary>Turns an object that names a template into one that says everything itself.</summary>
+[ProcessWide]
 static partial class TemplateExpander
 {
     const int DeepestNesting = 40;
 
-    public static DataNode Expand(DataNode node, int depth = 0)
+    static readonly ConditionalWeakTable<DataNode, List<DataNode>> Expanded = [];
+
+    /// <summary>Expands one object or a list of them, once for the whole process.</summary>
+    public static List<DataNode> Expand(DataNode objects) => Expanded.GetValue(objects, static objects => ExpandAll(objects, depth: 0));
+
+    static DataNode Expand(DataNode node, int depth)
     {
         if (!node.IsMap)
             throw node.Error("Expected an object: a map with a name or a template.");
@@ -35,7 +42,7 @@ static partial class TemplateExpander
     }
 
     /// <summary>A list inside a list of objects, as a parameter may bring, is spliced in.</summary>
-    public static List<DataNode> ExpandAll(DataNode list, int depth = 0) =>
+    static List<DataNode> ExpandAll(DataNode list, int depth) =>
         [.. list.OneOrMany.SelectMany(item => item.IsList ? ExpandAll(item, depth) : [Expand(item, depth + 1)])];
 
     /// <summary>A component without fields may be written as its bare name.</summary>

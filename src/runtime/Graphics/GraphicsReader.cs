@@ -7,6 +7,7 @@ namespace Anatomo.Runtime.Graphics;
 sealed partial class GraphicsReader : IValueReader
 {
     static readonly Dictionary<string, Material> MaterialFiles = [];
+    static readonly Dictionary<string, Texture> Textures = [];
 
     public bool TryRead(Type type, DataNode node, DataScope scope, out object? value)
     {
@@ -19,7 +20,7 @@ sealed partial class GraphicsReader : IValueReader
         _ when type == typeof(VectorArt) => Load(VectorArt.Load, node, scope),
         _ when type == typeof(Guide) => Load(Guide.Load, node, scope),
         _ when type == typeof(Sprite) => Load(Sprite.Load, node, scope),
-        _ when type == typeof(Texture) => Load(Texture.Load, node, scope),
+        _ when type == typeof(Texture) => Load(SharedTexture, node, scope),
         _ when type == typeof(Mesh) => node.Text.Contains('.') ? Load(Mesh.Load, node, scope) : Blame(node, () => Mesh.Load(node.Text)),
         _ when type == typeof(Material) => ReadMaterialFile(scope.FindFile(node)),
         _ when type != typeof(string) && node.Text.Contains(".svg#") => ReadGeometry(type, node, scope),
@@ -32,6 +33,9 @@ sealed partial class GraphicsReader : IValueReader
         var path = scope.FindFile(node, file);
         return Blame(node, () => load(path + node.Text[file.Length..]));
     }
+
+    static Texture SharedTexture(string reference) =>
+        Textures[reference] = Textures.GetValueOrDefault(reference).OrNull() ?? Texture.Load(reference);
 
     static T Blame<T>(DataNode node, Func<T> read)
     {

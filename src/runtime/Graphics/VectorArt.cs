@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Xml.Linq;
 using Anatomo.Runtime.Graphics.Playback;
 using Anatomo.Runtime.Graphics.Svg;
@@ -10,7 +11,7 @@ namespace Anatomo.Runtime.Graphics;
 public sealed class VectorArt
 {
     [ProcessWide]
-    static readonly Dictionary<ArtReference, VectorArt> Loaded = [];
+    static readonly ConcurrentDictionary<ArtReference, VectorArt> Loaded = new();
 
     SKPath? silhouette;
 
@@ -67,13 +68,7 @@ public sealed class VectorArt
     SKPath SilhouettePath => silhouette ??= Contours.Union(Array.ConvertAll(Shapes, VisiblePartOf));
 
     /// <summary>Loads "file.svg", "file.svg#group", or "file.svg#group without part, other-part" once for the whole process.</summary>
-    public static VectorArt Load(string reference)
-    {
-        var parsed = ArtReference.Parse(reference);
-        if (!Loaded.TryGetValue(parsed, out var art))
-            Loaded[parsed] = art = new VectorArt(parsed);
-        return art;
-    }
+    public static VectorArt Load(string reference) => Loaded.GetOrAdd(ArtReference.Parse(reference), static parsed => new VectorArt(parsed));
 
     /// <summary>Whether a point lies on something drawn.</summary>
     public bool Contains(Vector2 point)

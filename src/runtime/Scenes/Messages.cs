@@ -10,6 +10,7 @@ public static class Messages
     const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly ConcurrentDictionary<(Type Receiver, string Name), Handler[]> Handlers = new();
+    static readonly ConcurrentDictionary<Type, ILookup<string, MethodInfo>> Methods = new();
 
     public static bool Handles(Component receiver, string message) => HandlersOf(receiver, message).Length > 0;
 
@@ -34,12 +35,13 @@ public static class Messages
     }
 
     /// <summary>A class's methods of one name, public or not: most derived first, then longest parameter list first.</summary>
-    internal static IEnumerable<MethodInfo> MethodsNamed(Type? type, string name) => type is null
-        ? []
-        : type.GetMethods(Declared)
-            .Where(method => method.Name == name && !method.IsGenericMethod)
-            .OrderByDescending(method => method.GetParameters().Length)
-            .Concat(MethodsNamed(type.BaseType, name));
+    internal static IEnumerable<MethodInfo> MethodsNamed(Type type, string name) => MethodsOf(type)[name];
+
+    static ILookup<string, MethodInfo> MethodsOf(Type type) => Methods.GetOrAdd(type, static type => type.GetMethods(Declared)
+        .Where(method => !method.IsGenericMethod)
+        .OrderByDescending(method => method.GetParameters().Length)
+        .Concat(type.BaseType is null ? [] : MethodsOf(type.BaseType).SelectMany(methods => methods))
+        .ToLookup(method => method.Name));
 
     static Handler[] HandlersOf(Component receiver, string message) => Handlers.GetOrAdd((receiver.GetType(), message), static key =>
     [

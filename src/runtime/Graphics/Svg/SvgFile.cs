@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
@@ -10,7 +11,7 @@ sealed class SvgFile
     const float DefaultPixelsPerUnit = 100f;
 
     [ProcessWide]
-    static readonly Dictionary<string, SvgFile> Opened = [];
+    static readonly ConcurrentDictionary<string, SvgFile> Opened = new();
 
     readonly Dictionary<string, XElement> byId = [];
 
@@ -45,12 +46,7 @@ sealed class SvgFile
     /// <summary>From the file's pixels (y down) to world units (y up, origin in the middle of the viewBox).</summary>
     public Matrix3x2 ToWorld { get; }
 
-    public static SvgFile Open(string path)
-    {
-        if (!Opened.TryGetValue(path, out var file))
-            Opened[path] = file = new SvgFile(Content.Describe(path), File.ReadAllText(path));
-        return file;
-    }
+    public static SvgFile Open(string path) => Opened.GetOrAdd(path, static path => new SvgFile(Content.Describe(path), File.ReadAllText(path)));
 
     public XElement? Find(string id) => byId.GetValueOrDefault(id);
 
