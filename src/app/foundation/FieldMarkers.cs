@@ -37,14 +37,18 @@ public sealed class QVEnumFlagAttribute(string? name = null) : FieldMarkerAttrib
     public string? enumName { get; set; } = name;
 }
 
+/// <summary>A list whose order the author chooses.</summary>
 public sealed class QVReorderableAttribute : FieldMarkerAttribute;
 
-public sealed class QVLayerAttribute : FieldMarkerAttribute;
+/// <summary>An integer that holds one layer. Scene files write the layer's name.</summary>
+public sealed class QVLayerAttribute : LayerNameAttribute;
 
+/// <summary>An integer that holds layers as bits.</summary>
 public sealed class QVLayerMaskAttribute : FieldMarkerAttribute;
 
 public sealed class QVQualityLevelAttribute : FieldMarkerAttribute;
 
 public sealed class QVReadOnlyAttribute : FieldMarkerAttribute;
 
+/// <summary>A text that holds an object's tag.</summary>
 public sealed class QVTagAttribute : FieldMarkerAttribute;

@@ -15,7 +15,7 @@ public sealed class PositionCircular : Component
     public Vector2 minMaxUniformScale = Vector2.One;
 
     /// <summary>Given to each piece, but not to its children.</summary>
-    [LayerName]
+    [QVLayer]
     public int itemLayer;
 
     /// <summary>Given to each piece's subtree, like the order.</summary>

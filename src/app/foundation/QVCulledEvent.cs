@@ -43,7 +43,7 @@ public sealed class QVCulledEventResetManager : Component
     public Vector2 padding;
 
     /// <summary>The layer of the colliders that are looked for.</summary>
-    [LayerName]
+    [QVLayer]
     public int culledLayer;
 
     readonly Collider[] _results = new Collider[800];

@@ -4,6 +4,7 @@ namespace Anatomo.Foundation;
 public class QVForwardEvents : Component
 {
     /// <summary>Which reports are passed on.</summary>
+    [QVEnumFlag]
     public EventType forwardEvents;
 
     /// <summary>The receivers, in order.</summary>

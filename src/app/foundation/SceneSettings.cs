@@ -20,5 +20,17 @@ public sealed class QVScreenSettings : Component
 /// <summary>Makes files load with the scene, by naming them.</summary>
 public sealed class QVPreloadAssets : Component
 {
-    public VectorArt[] assets = [];
+    /// <summary>Drawings, pictures and the names of sounds.</summary>
+    public AssetReference[] assets = [];
+
+    [SharedAsset]
+    public sealed record AssetReference(object Asset)
+    {
+        public static AssetReference FromData(DataNode node, DataScope scope) => new(node.AsText() switch
+        {
+            var name when name.Contains(".svg") => scope.Read<VectorArt>(node),
+            var name when Path.HasExtension(name) => scope.Read<Texture>(node),
+            _ => scope.Read<AudioClip>(node),
+        });
+    }
 }

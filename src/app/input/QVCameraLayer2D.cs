@@ -12,6 +12,7 @@ public class QVCameraLayer2D : HitLayer
     static readonly Collider[] raycastHits2D = new Collider[MostColliders];
     static readonly List<Graphic> raycastHitUIList = new(MostColliders);
     static readonly List<Candidate> hitList = new(MostColliders);
+    static readonly Comparison<Candidate> _hitDataComparerFunc = (a, b) => b.Rank.CompareTo(a.Rank);
 
     /// <summary>Inches around a touch that are searched when no collider at all lies under it.</summary>
     public float touchRadius = 0.1f;
@@ -139,7 +140,8 @@ public class QVCameraLayer2D : HitLayer
             CanvasRaycaster.All[i].Raycast(screenPoint, raycastHitUIList);
             foreach (var graphic in raycastHitUIList)
             {
-                var rank = new DrawRank(graphic.Transform, canvas.SortingLayer, canvas.SortingOrder);
+                // A canvas draws its graphics in the order of the tree, whatever their own z.
+                var rank = new DrawRank(graphic.Transform, canvas.SortingLayer, canvas.SortingOrder) { Z = canvas.Transform.Position.Z };
                 if (MayHit(graphic.Transform) && layerMask.Contains(graphic.Owner.Layer))
                     hitList.Add(new(rank, seenBy?.ScreenToWorld(screenPoint) ?? screenPoint));
             }
@@ -148,7 +150,7 @@ public class QVCameraLayer2D : HitLayer
 
     HitResult chooseHit(Pointer pointer, out TouchHit hit)
     {
-        hitList.Sort(static (a, b) => b.Rank.CompareTo(a.Rank));
+        hitList.Sort(_hitDataComparerFunc);
         foreach (var (rank, point) in hitList)
         {
             var candidate = new TouchHit(rank.Place, this, point.WithZ(rank.Place.Position.Z));

@@ -13,6 +13,7 @@ public sealed class QVPanOnTouchTransform : Component
     public LayerMask validLayers;
 
     /// <summary>The edges that scroll.</summary>
+    [QVEnumFlag]
     public ValidDirection validDirections = ValidDirection.Top | ValidDirection.Left | ValidDirection.Bottom | ValidDirection.Right;
 
     readonly HashSet<TouchTransformBehavior> _positions = [];

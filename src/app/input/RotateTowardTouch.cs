@@ -55,7 +55,8 @@ public class RotateTowardTouch : Component
         if (MathF.Abs(Scalar.AngleBetween(_currentZ, _targetZ)) <= ArrivedDegrees)
             return;
 
-        _currentZ = QVMath.dampenAngleTowards(_currentZ, _targetZ, Clock.Delta, speed);
+        // Left to run below zero, the angle could lie more than a turn and a half from the target, and would go the long way round.
+        _currentZ = Scalar.Wrap(QVMath.dampenAngleTowards(_currentZ, _targetZ, Clock.Delta, speed), 360f);
         rotateTransform.Rotation = Rotations.AboutZ(_currentZ);
     }
 

@@ -14,7 +14,7 @@ public sealed class SharedAssetAttribute : Attribute;
 
 /// <summary>Scene files write this integer as the name of a layer.</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
-public sealed class LayerNameAttribute : Attribute;
+public class LayerNameAttribute : Attribute;
 
 /// <summary>Scene files write this integer as the name of a sorting layer.</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]

@@ -3,6 +3,9 @@ namespace Anatomo.Runtime.Input;
 /// <summary>How far in front an object is drawn, for deciding which of several a pointer is on. Greater is in front.</summary>
 public readonly record struct DrawRank(Transform Place, int SortingLayer, int SortingOrder) : IComparable<DrawRank>
 {
+    /// <summary>Decides between equal orders: the smaller is in front.</summary>
+    public float Z { get; init; } = Place.Position.Z;
+
     /// <summary>By the object's own renderer; without one, order 0 on the default sorting layer.</summary>
     public static DrawRank Of(Transform place) =>
         place.Get<Renderer>() is { } renderer ? new(place, renderer.SortingLayer, renderer.SortingOrder) : new(place, 0, 0);
@@ -14,8 +17,7 @@ public readonly record struct DrawRank(Transform Place, int SortingLayer, int So
         if (bySorting != 0)
             return bySorting;
 
-        var (z, otherZ) = (Place.Position.Z, other.Place.Position.Z);
-        return Scalar.Approximately(z, otherZ) ? CompareInTree(Place, other.Place) : otherZ.CompareTo(z);
+        return Scalar.Approximately(Z, other.Z) ? CompareInTree(Place, other.Place) : other.Z.CompareTo(Z);
     }
 
     static int CompareInTree(Transform a, Transform b)

@@ -30,6 +30,23 @@ public sealed class AuthoringToolTests : GameTest
     }
 
     [Fact]
+    public void LabelLinesAreScaledOnceEvenWhereHidden()
+    {
+        Load("""
+            components: UTIL_ScaleTextDefinitionDeltas
+            children:
+              active: false
+              components: { QVLabelDefinition: { labelKey: Liver, anchors: [{ delta: [4, -2, 8] }, { source: [1, 1], delta: [0, 1] }] } }
+            """);
+        Find<UTIL_ScaleTextDefinitionDeltas>().ScaleLabelDeltas();
+
+        var anchors = Find<QVLabelDefinition>().anchors;
+        Assert.Equal([new(1f, -0.5f, 2f), new(1f, 1.25f, 0f)], anchors.Select(anchor => anchor.deltaWorldAnchor));
+        Assert.Null(Stage.Find<UTIL_ScaleTextDefinitionDeltas>());
+        AssertLogged("Scaling: Liver");
+    }
+
+    [Fact]
     public void MeshToolsActWhenTheyAreAdded()
     {
         Load("""

@@ -128,7 +128,7 @@ public sealed class SceneComponentTests : GameTest
                 - QVEnablePerPlatform: { platforms: Android, objects: AndroidOnly, onlyModifyOnPlatformMatch: false }
                 - QVSetTimeScale: { timeScale: 2 }
                 - QVScreenSettings: { sleepTimeout: -5 }
-                - QVPreloadAssets: { assets: blocks.svg }
+                - QVPreloadAssets: { assets: [blocks.svg, crunch] }
                 - AndroidButtonEvents: { quitOnBackPressed: true }
             - [{ name: Woken, active: false }, { name: Untouched }, { name: AndroidOnly }]
             """);

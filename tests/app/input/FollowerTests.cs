@@ -34,6 +34,22 @@ public sealed class FollowerTests : TouchTest
     }
 
     [Fact]
+    public void TakesTheShortWayAfterTurningClockwisePastZero()
+    {
+        Show("- { name: Arrow, components: [RotateTowardTouch] }");
+        foreach (var direction in new[] { -100f, -200f, -300f })
+        {
+            var point = QVMath.vectorForAngle(direction);
+            Hand.Tap(At(point.X, point.Y));
+            Run(3f);
+        }
+
+        Hand.Press(At(1f, -0.2f));
+        Step(2);
+        Assert.InRange(Place("Arrow").Angle, 10f, 59f);
+    }
+
+    [Fact]
     public void ALayerSwitchesItsItemsGesturesAndSendsThemHome()
     {
         Show("""

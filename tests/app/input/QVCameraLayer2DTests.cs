@@ -64,6 +64,19 @@ public sealed class QVCameraLayer2DTests : TouchTest
         Assert.Equal("Behind", Touched(At(0f, 0f)));
     }
 
+    [Fact]
+    public void OnACanvasTheLaterElementIsTouchedWhateverItsZ()
+    {
+        Show("""
+            - components: [Canvas]
+              children:
+                - { name: Under, rect: { size: 100 }, components: [HitArea] }
+                - { name: Over, rect: { size: 100 }, components: [HitArea] }
+            """);
+        Place("Over").SetPositionZ(3f);
+        Assert.Equal("Over", Touched(At(0f, 0f)));
+    }
+
     static string? Touched(Vector2 point) => HitLayer.Pick(new Pointer(0, point)).Target?.Name;
 
     sealed class Filter : Component, IHitFilter

@@ -12,7 +12,7 @@ public sealed class FlyingCritterController : Component
     public Camera mainCamera = null!;
 
     /// <summary>The layer of a released insect.</summary>
-    [LayerName]
+    [QVLayer]
     public int defaultLayer;
 
     /// <summary>Each answers a bite while it is enabled.</summary>

@@ -13,7 +13,7 @@ public sealed class HumanBoneManager : Component, IAudioVariable
     public float _resetDistance = 2f;
 
     /// <summary>The layers of bones that are let go, and of those that are held.</summary>
-    [LayerName]
+    [QVLayer]
     public int _normalLayer, _draggingLayer;
 
     QVAudioVariableInfo? collisionAudio, pullAudio;

@@ -18,7 +18,7 @@ public sealed class BandaidController : Component, IAudioVariable
     /// <summary>Takes the placed bandaids. It must stand at the world's origin.</summary>
     public Transform parentWhenDropped = null!;
 
-    [LayerName]
+    [QVLayer]
     public int layerWhenDropped, outlineLayerWhenDropped;
 
     QVAudioVariableInfo? _placeAudio, _peelAudio, _grabAudio;

@@ -24,7 +24,7 @@ public sealed class PathogenController : Component, IAudioVariable
     /// <summary>Takes the dropped germs. It must stand at the world's origin.</summary>
     public Transform parentWhenDropped = null!;
 
-    [LayerName]
+    [QVLayer]
     public int layerWhenDropped;
 
     public ImmuneNodesController nodesController = null!;

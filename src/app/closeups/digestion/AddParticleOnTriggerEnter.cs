@@ -16,6 +16,7 @@ public sealed class AddParticleOnTriggerEnter : Component
     public float probabilityAddParticle = 0.5f;
 
     /// <summary>Only objects with this tag count.</summary>
+    [QVTag]
     public string targetTag = "";
 
     /// <summary>The new particle's scale as a share of the entering object's.</summary>

@@ -11,6 +11,7 @@ public class ScaleOnColliderEnter : Component
     /// <summary>Only objects tagged <see cref="targetColliderTag"/> count.</summary>
     public bool useTag;
 
+    [QVTag]
     public string targetColliderTag = "";
 
     /// <summary>The range of the random factor.</summary>

@@ -7,7 +7,7 @@ public sealed class StomachContentsController : Component, IAudioVariable
     public float soundCollisionThreshold = 5f, soundCollisionMax = 10f;
 
     /// <summary>The layer of the drops.</summary>
-    [LayerName]
+    [QVLayer]
     public int waterLayer;
 
     QVAudioVariableInfo? _splash, _waterEnters;

@@ -20,7 +20,7 @@ public sealed class HandWashingPathogenController : Component, IAudioVariable
     /// <summary>Germs on the hand have scale 1 under this.</summary>
     public Transform _parentWhenDropped = null!;
 
-    [LayerName]
+    [QVLayer]
     public int _layerWhenDropped;
 
     public ImmuneSystemFaceController _faceController = null!;

@@ -13,7 +13,7 @@ public sealed class AttackSiteVirusController : Component, IAudioVariable
     public Camera mainCamera = null!;
 
     /// <summary>The layer of a virus on its way into a cell.</summary>
-    [LayerName]
+    [QVLayer]
     public int defaultLayer;
 
     /// <summary>The layers of the cells.</summary>

@@ -7,7 +7,7 @@ public abstract class BacteriaControllerAbstract : Component
     public Camera mainCamera = null!;
 
     /// <summary>The layer of a placed bacterium.</summary>
-    [LayerName]
+    [QVLayer]
     public int defaultLayer;
 
     /// <summary>The paths along which placed bacteria wander.</summary>

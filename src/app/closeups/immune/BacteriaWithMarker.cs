@@ -24,7 +24,7 @@ public sealed class BacteriaWithMarker : Component, IAudioVariable
     public ParticleEffect? dealthParticles;
 
     /// <summary>Its layer once it is seized.</summary>
-    [LayerName]
+    [QVLayer]
     public int layerOnSeized;
 
     /// <summary>Has the bool "Wiggle".</summary>

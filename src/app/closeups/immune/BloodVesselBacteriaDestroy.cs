@@ -7,6 +7,7 @@ public sealed class BloodVesselBacteriaDestroy : Component, IAudioVariable
     public int numAttacksRequired = 7;
 
     /// <summary>The tag of what counts as a hit.</summary>
+    [QVTag]
     public string whiteBloodCellTag = "whiteBloodCell";
 
     /// <summary>The drawing, hidden when it bursts.</summary>

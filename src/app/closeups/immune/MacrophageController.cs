@@ -19,6 +19,7 @@ public sealed class MacrophageController : Component
     public Color consumedBacteriaColor;
 
     /// <summary>The tags of a hungry macrophage and of one that has had its meal; they must differ.</summary>
+    [QVTag]
     public string macrophageTag = "", leavingTag = "";
 
     /// <summary>Added to the sorting order in the exit vessel.</summary>

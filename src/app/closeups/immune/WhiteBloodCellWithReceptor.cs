@@ -39,7 +39,7 @@ public sealed class WhiteBloodCellWithReceptor : Component
     public float forceOnAutonomousBodyOnLeave = 4f;
 
     /// <summary>The layer of a leaving cell. Give one that does not meet itself, or a crowd jams in the exit.</summary>
-    [LayerName]
+    [QVLayer]
     public int layerOnLeave = -1;
 
     int _origLayer;

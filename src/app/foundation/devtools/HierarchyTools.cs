@@ -57,6 +57,28 @@ public sealed class UTIL_FixPoiMarkers : Component
     }
 }
 
+/// <summary>Lengthens or shortens the line of every label below this object, shown or not.</summary>
+public sealed class UTIL_ScaleTextDefinitionDeltas : Component
+{
+    public float _scaleBy = 0.25f;
+
+    /// <summary>Removes this component afterwards, so that the lines cannot be scaled twice.</summary>
+    public bool _autoRemoveComponent = true;
+
+    public void ScaleLabelDeltas()
+    {
+        foreach (var definition in GetAllInChildren<QVLabelDefinition>(includeInactive: true))
+        {
+            Log.Info("Scaling: " + definition.labelKey);
+            foreach (var anchor in definition.anchors)
+                anchor.delta *= _scaleBy;
+        }
+
+        if (_autoRemoveComponent)
+            DestroyNow();
+    }
+}
+
 /// <summary>Turns each mirroring by a negative x scale into a half turn about y.</summary>
 public sealed class UTIL_TranslateNegativeScaleToYRotation : Component
 {

@@ -19,7 +19,10 @@ public sealed class OptimizeMeshUtil : Component
 
 public sealed class QVSortingOrderAdditiveTool : Component
 {
-    public int sortingLayer, addAmount;
+    [SortingLayerName]
+    public int sortingLayer;
+
+    public int addAmount;
 }
 
 public sealed class VisualizeForceField : Component;

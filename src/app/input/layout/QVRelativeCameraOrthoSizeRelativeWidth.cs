@@ -28,6 +28,8 @@ public sealed class QVRelativeCameraOrthoSizeRelativeWidth : QVRelativeAbstract
     protected override void OnCreated()
     {
         base.OnCreated();
+        Screen.AllowRotation(portrait: true, landscape: true);
+        Screen.RequestedOrientation = ScreenOrientation.AutoRotation;
         _isIpad = QVIOSDeviceType.isiPad();
     }
 }

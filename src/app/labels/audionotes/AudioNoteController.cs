@@ -27,7 +27,7 @@ public sealed class AudioNoteController : Component
     /// <summary>The parent of the notes, which the notes setting shows and hides.</summary>
     public Transform _content = null!;
 
-    [LayerName]
+    [QVLayer]
     public int _noteLayer;
 
     /// <summary>Catches touches while a note is open or in edit mode. Send its release and pan to this object.</summary>

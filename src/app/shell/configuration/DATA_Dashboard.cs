@@ -211,6 +211,7 @@ public partial class DATA_Dashboard : Component
     /// <summary>Says which builds include a scene.</summary>
     public sealed class SceneBuildOverride
     {
+        [QVSceneString]
         public string SceneName = "";
         public bool DefaultEnabled, WebGLEnabled, IOSEnabled, AndroidEnabled;
     }

@@ -3,7 +3,7 @@ namespace Anatomo.Shell;
 /// <summary>Shows a translation in a rich-text field and follows changes of language.</summary>
 public class LocalizeRichText : Component
 {
-    /// <summary>Leave it empty for a field that code fills.</summary>
+    /// <summary>Left out, the text of the field is the key. Leave both empty for a field that code fills.</summary>
     [TranslationKey]
     public string _textKey = "";
 
@@ -82,6 +82,12 @@ public class LocalizeRichText : Component
         textField.Wrap = _enableWordWrapping && (!isRightToLeft || language == "he");
         textField.RightToLeft = isRightToLeft;
         textField.Text = _tokens.Aggregate(translation(), (text, token) => token.applyTo(text, language));
+    }
+
+    protected override void OnCreated()
+    {
+        if (_textKey.IsNullOrEmpty())
+            _textKey = textField.Text;
     }
 
     protected override void OnEnabled()

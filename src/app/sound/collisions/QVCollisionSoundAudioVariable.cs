@@ -26,6 +26,7 @@ public class QVCollisionSoundAudioVariable : Component, IAudioVariable
     public LayerMask layerMask;
 
     /// <summary>The kinds of contact that count.</summary>
+    [QVEnumFlag]
     public EventType respondToEvents;
 
     /// <summary>The materials that count; empty for any.</summary>

@@ -6,6 +6,7 @@ namespace Anatomo.Sound.Collisions;
 public sealed class QVCollisionSoundSignal : Component
 {
     /// <summary>CollisionEnter2D, TriggerEnter2D or both.</summary>
+    [QVEnumFlag]
     public EventType respondToEvents = EventType.CollisionEnter2D;
 
     /// <summary>The moving body; the one at or above this object when not set.</summary>

@@ -28,6 +28,7 @@ public sealed class QVDefineAudioVariables : Component, IAudioVariable
 public sealed class QVDefineAudioVariablesList : Component, IAudioVariable
 {
     /// <summary>The names to declare.</summary>
+    [QVReorderable]
     public AudioVariableList variableNames = [];
 
     [Transient]

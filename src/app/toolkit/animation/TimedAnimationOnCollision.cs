@@ -20,6 +20,7 @@ public class TimedAnimationOnCollision : Component
     public bool useTag;
 
     /// <summary>The tag that counts.</summary>
+    [QVTag]
     public string targetTag = "";
 
     /// <summary>Seconds from the last opening to the closing.</summary>

@@ -18,7 +18,7 @@ public abstract class ParticleEmitterAbstract : Component
     /// <summary>Gives each new particle the layer and sorting below.</summary>
     public bool useSorting;
 
-    [LayerName]
+    [QVLayer]
     public int layer;
 
     [SortingLayerName]

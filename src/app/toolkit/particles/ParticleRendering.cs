@@ -8,6 +8,7 @@ public sealed class QVParticleSystemComponentSetMaterial : QVParticleSystemCompo
     public Material? material;
 
     /// <summary>Objects with this tag keep their own.</summary>
+    [QVTag]
     public string ignoreTag = QVLayerUtils.IgnoreTag;
 
     public override void particleInitialized(QVParticleSystem system, Particle particle)
@@ -24,7 +25,7 @@ public sealed class QVParticleSystemComponentSetMaterial : QVParticleSystemCompo
 public sealed class QVParticleSystemComponentSetLayer : QVParticleSystemComponentAbstract
 {
     /// <summary>Left out, the system's own layer.</summary>
-    [LayerName]
+    [QVLayer]
     public int layer = -1;
 
     public override void particleInitialized(QVParticleSystem system, Particle particle) =>

@@ -23,6 +23,7 @@ public sealed class ParticlesOnColliderEnter : Component
     /// <summary>Only objects tagged <see cref="targetColliderTag"/> count.</summary>
     public bool useTag;
 
+    [QVTag]
     public string targetColliderTag = "";
 
     ParticleEffect? _particles;

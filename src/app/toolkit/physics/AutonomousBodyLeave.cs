@@ -21,6 +21,7 @@ public class AutonomousBodyLeave : Component
     public bool changeTagOnLeave;
 
     /// <summary>The tag while leaving.</summary>
+    [QVTag]
     public string tagOnLeave = "";
 
     /// <summary>Added to the sorting order from the exit's start on, to slip behind or before the scenery.</summary>

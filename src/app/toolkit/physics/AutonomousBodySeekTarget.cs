@@ -18,6 +18,7 @@ public class AutonomousBodySeekTarget : Component
     public bool useTag;
 
     /// <summary>The tag to go for.</summary>
+    [QVTag]
     public string? targetTag;
 
     /// <summary>Raises the arrival events.</summary>

@@ -18,7 +18,7 @@ public class DottedLine : Component
     public Collider[]? drawingAreas;
 
     /// <summary>The dots' layer.</summary>
-    [LayerName]
+    [QVLayer]
     public int layer;
 
     /// <summary>The dots' sorting layer.</summary>

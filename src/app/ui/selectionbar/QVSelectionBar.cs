@@ -42,7 +42,7 @@ public partial class QVSelectionBar : QVScrollArea
     public bool setupSnapIndicesForItems;
 
     /// <summary>Given to every item made for the bar.</summary>
-    [LayerName]
+    [QVLayer]
     public int selectionBarLayer = 5;
 
     [SortingLayerName]

@@ -6,7 +6,7 @@ public class QVSelectionBarItemDisposalLayers : Component
     /// <summary>The scene's camera; the area's if empty, whose own default is the main camera.</summary>
     public Camera worldCamera = null!;
 
-    [LayerName]
+    [QVLayer]
     public int worldLayer;
 
     [SortingLayerName]
@@ -15,7 +15,7 @@ public class QVSelectionBarItemDisposalLayers : Component
     /// <summary>The bar's camera, with the same defaults.</summary>
     public Camera disposalCamera = null!;
 
-    [LayerName]
+    [QVLayer]
     public int disposalLayer = 5;
 
     [SortingLayerName]

@@ -10,6 +10,7 @@ public sealed class PoopAttractor : Component
     public Collider triggerArea = null!;
 
     /// <summary>The tag of blobs.</summary>
+    [QVTag]
     public string poopTag = "";
 
     protected override void OnEnabled()

@@ -9,6 +9,7 @@ public sealed class EnzymeController : Component
     public Camera mainCamera = null!;
 
     /// <summary>The layer of enzymes in the gut.</summary>
+    [QVLayer]
     public int defaultLayer;
 
     /// <summary>An enzyme dropped anywhere else fades away.</summary>
