@@ -44,6 +44,13 @@ public sealed class KidneyInteractionController : Component
     bool _isTouched;
     float _timer;
 
+    /// <summary>Acts as a short press would, as after a drink.</summary>
+    public void hurry()
+    {
+        Wobble();
+        _timer = kHoldDuration;
+    }
+
     protected override void OnFrame()
     {
         if (_isTouched)
@@ -58,6 +65,11 @@ public sealed class KidneyInteractionController : Component
     void OnPress()
     {
         _isTouched = true;
+        Wobble();
+    }
+
+    void Wobble()
+    {
         if (animateScale is null || Tweens.IsTweening(animateScale))
             return;
 
