@@ -1,5 +1,8 @@
 using Anatomo.Closeups.Heart;
 using Anatomo.Closeups.Lungs;
+using Anatomo.Dashboard.Remote;
+using Anatomo.Runtime.Animation;
+using Anatomo.Runtime.Physics;
 using Anatomo.Toolkit.Particles;
 
 namespace Anatomo.Tests.Closeups;
@@ -36,6 +39,22 @@ public sealed class HeartAndLungsTests : GameTest
 
         Run(3f);
         Assert.All(riders, rider => Assert.StartsWith("to-", rider.currentPath.Name));
+    }
+
+    [Fact]
+    public void The_loose_cells_stay_in_their_ventricles_at_full_effort()
+    {
+        Open("Heart");
+        var cells = Find<Transform>("Eddies").Owner.GetAllInChildren<RigidBody>();
+        var starts = cells.ConvertAll(cell => cell.Transform.Position);
+        for (var i = 0; i < 6; i++)
+        {
+            Find<GuideActionListener>().requested.Raise();
+            Run(3f);
+        }
+
+        AssertNear(4f, Find<Animator>("Heart").GetFloat("Speed"), tolerance: 0.5f);
+        Assert.All(cells, (cell, i) => Assert.InRange(Vector3.Distance(starts[i], cell.Transform.Position), 0.01f, 1.6f));
     }
 
     [Theory]
