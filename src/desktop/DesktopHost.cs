@@ -22,6 +22,7 @@ sealed class DesktopHost(Game game, AppWindow window, SoundCard? soundCard, SdlM
 
         var dataFolder = options.DataFolder ?? UserFiles.DefaultRoot;
         using var folderLock = DataFolderLock.Take(dataFolder);
+        UserFiles.Tidy(dataFolder);
         Log.Written += line => (line.IsFailure ? Console.Error : Console.Out).WriteLine(line);
 
         using var speech = new EspeakSpeech();

@@ -13,5 +13,6 @@ var root = new RootCommand("Anatomo's authoring tool. It runs the app without a 
     FuzzCommand.Create(),
     BenchCommand.Create(),
     MemoryCommand.Create(),
+    CrashCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -201,8 +201,10 @@ public sealed class DashboardController : Component
 
     static void AnalyticsLogStartGameEvent() => QVAnalytics.logEvent("Start Game", new() { ["Method"] = "Play Button" });
 
-    static IEnumerable<Wait> loadFirstScene()
+    IEnumerable<Wait> loadFirstScene()
     {
+        // Loading takes only a few frames here, and would cut the fade short.
+        yield return Wait.Until(() => _fadeCounter <= 0f);
         var load = SceneLoader.LoadAsync(configuration.GotoScene);
         yield return Wait.Until(() => load.IsDone);
     }

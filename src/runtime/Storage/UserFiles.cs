@@ -2,6 +2,9 @@ using System.Text;
 
 namespace Anatomo.Runtime.Storage;
 
+/// <summary>The context of the error line that a failed write logs.</summary>
+public sealed record FailedSave(string Path);
+
 /// <summary>
 /// The files in the data folder. A file is replaced whole or not at all, and one that cannot be read is moved
 /// aside, never overwritten. Failures are logged in words a parent can act on; nothing here throws. Safe on any thread.
@@ -34,6 +37,13 @@ public static class UserFiles
         {
             return $"Cannot write to the data folder {folder}: {Explain(failure)}";
         }
+    }
+
+    /// <summary>Deletes the half-written files that a killed run left behind. Only for whoever holds the folder's lock.</summary>
+    public static void Tidy(string folder)
+    {
+        foreach (var file in Directory.GetFiles(folder, "*.*-*.tmp", new EnumerationOptions { RecurseSubdirectories = true, MaxRecursionDepth = 1 }))
+            TryDelete(file);
     }
 
     public static string PathOf(string relativePath) => Path.Combine(Root, relativePath);
@@ -71,7 +81,7 @@ public static class UserFiles
         }
         catch (Exception failure) when (IsFileFailure(failure))
         {
-            Log.Error($"Could not save {path}: {Explain(failure)}");
+            Log.Error($"Could not save {path}: {Explain(failure)}", new FailedSave(path));
             return false;
         }
         finally

@@ -38,7 +38,7 @@ public sealed class DashboardControllerTests : DashboardTest
         Step(20);
         Controller.OnPlayPress();
         AssertNear(0.5f, Controller.fadeOutImage.Color.A, 0.01f);
-        Step(21);
+        Step(26);
         Assert.Equal(Color.Black, Controller.fadeOutImage.Color);
         Assert.Equal("Play Button", Event("Start Game")["Method"]);
         Assert.Equal(1, Host.LogLines.RemoveAll(line => line.Text.Contains("Nowhere")));

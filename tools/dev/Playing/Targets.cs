@@ -31,6 +31,8 @@ static partial class Targets
     /// <summary>"40%,60%" of the window from its top left, an object, or "Name@0.5,-1" for a point in the object's own units.</summary>
     public static Vector2 Point(string target)
     {
+        if (target == "anywhere")
+            return new Vector2(Rng.Range(0.1f, 0.9f), Rng.Range(0.1f, 0.9f)) * Screen.Size;
         if (Percentages().Match(target) is { Success: true } match)
             return new Vector2(Run.Number(match.Groups[1].Value), 100f - Run.Number(match.Groups[2].Value)) / 100f * Screen.Size;
 

@@ -209,8 +209,10 @@ public sealed partial class AudioNote
         recording.cachedMeter = meters[^1].blips;
         _audioClips.Add(clip);
         _audioRecorder.saveRecording(recording.filename, true);
-        QVAudioNoteRecordIndex.save();
     }
+
+    // Not before, or being killed in between would leave a note that names a file which never came.
+    static void OnRecordingSaved(QVSimpleAudioRecorder recorder) => QVAudioNoteRecordIndex.save();
 
     QVAudioNoteRecordIndex.Recording addNewRecordingData(int number)
     {

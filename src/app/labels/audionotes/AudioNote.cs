@@ -228,6 +228,7 @@ public sealed partial class AudioNote : Component
         _audioRecorder.StoppedRecording += OnRecordingStopped;
         _audioRecorder.CancelledRecording += OnRecordingCancelled;
         _audioRecorder.UserDeniedRecording += OnRecordingRefused;
+        _audioRecorder.FinishedSaving += OnRecordingSaved;
 
         // Cells may have been added while notes were hidden.
         _audioCellCurrentlySelected = Math.Max(_scrollArea.latestSnapIndex, 0);
@@ -242,6 +243,7 @@ public sealed partial class AudioNote : Component
         _audioRecorder.StoppedRecording -= OnRecordingStopped;
         _audioRecorder.CancelledRecording -= OnRecordingCancelled;
         _audioRecorder.UserDeniedRecording -= OnRecordingRefused;
+        _audioRecorder.FinishedSaving -= OnRecordingSaved;
     }
 
     protected override void OnDestroyed() => Tweens.Kill(this);
