@@ -47,7 +47,8 @@ public abstract class DetectSurfacePlaceParticlesControllerAbstract : DetectSurf
     }
 
     /// <summary>The spot is free at once, however long the particle takes to go.</summary>
-    public bool removeParticleOnCollider2D(Collider collider, float animateDuration, float delay = 0f, AnimationType type = AnimationType.Scale)
+    public bool removeParticleOnCollider2D(
+        Collider collider, float animateDuration, float delay = 0f, AnimationType type = AnimationType.Scale)
     {
         if (particleForCollider2D(collider) is not { } particle)
             return false;

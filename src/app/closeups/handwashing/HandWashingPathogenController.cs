@@ -28,7 +28,9 @@ public sealed class HandWashingPathogenController : Component, IAudioVariable
     public QVSerializedAudioVariable _dropPathogenAudioVar = new();
 
     /// <summary>The children of an area are its spots, each with a collider.</summary>
-    public Transform _thumbArea = null!, _pointerArea = null!, _middleArea = null!, _ringArea = null!, _pinkyArea = null!, _palmArea = null!;
+    public Transform _thumbArea = null!, _pointerArea = null!, _middleArea = null!, _ringArea = null!, _pinkyArea = null!;
+
+    public Transform _palmArea = null!;
 
     readonly Dictionary<Transform, HandWashingPathogenActionItem> _occupied = [];
     Transform[] _areas = [];

@@ -1,0 +1,183 @@
+using Anatomo.Closeups.HandWashing;
+using static Anatomo.Closeups.HandWashing.ImmuneSystemFaceController;
+
+namespace Anatomo.Tests.Closeups;
+
+public sealed class HandWashingTests : GameTest
+{
+    readonly HandWashingPathogenController germs;
+    readonly HandWashingInteractionController scrubbing;
+    readonly HandWashingTimer timer;
+
+    public HandWashingTests()
+    {
+        Open("HandWashing");
+        Run(0.6f);
+        germs = Find<HandWashingPathogenController>();
+        scrubbing = Find<HandWashingInteractionController>();
+        timer = Find<HandWashingTimer>();
+    }
+
+    List<HandWashingPathogenActionItem> OnHand => germs.GetAllInChildren<HandWashingPathogenActionItem>();
+
+    [Fact]
+    public void TheFirstGermSpreadsToFourOtherAreasAndItsCopiesHopToo()
+    {
+        DropGerm("Bacillus", "Ring 3");
+        var areas = OnHand.Select(germ => germ.onCollider!.Transform.Parent!.Name);
+        Assert.Equal(["Middle", "Pinky", "Pointer", "Ring", "Thumb"], areas.Order());
+        Assert.All(OnHand, germ => AssertNear(germ.onCollider!.Transform.Position, germ.Transform.Position));
+
+        var hopped = new HashSet<HandWashingPathogenActionItem>();
+        for (var frame = 0; frame < 8 * 60; frame++)
+        {
+            Step();
+            hopped.UnionWith(OnHand.Where(germ => germ._hopTransform.LocalPosition.Y > 0.9f));
+        }
+        Assert.Equal(5, hopped.Count);
+    }
+
+    [Fact]
+    public void ATakenSpotRefusesAGermAndTheFaceForgetsAKindWithItsLastGerm()
+    {
+        DropGerm("Bacillus", "Pinky 4");
+        var face = Find<ImmuneSystemFaceController>();
+        Assert.False(germs.dropPathogen(Find<HandWashingPathogenActionItem>("Adenovirus"), OnHand[0].onCollider!, Vector2.Zero));
+
+        foreach (var germ in OnHand)
+        {
+            Assert.Equal(PathogenTypeMask.Type1, face.pathogenTypeMask);
+            Assert.False(germs.ThrowOffIfDead(germ.onCollider!));
+            germ.health = 0f;
+            Assert.True(germs.ThrowOffIfDead(germ.onCollider!));
+        }
+        Assert.Equal(PathogenTypeMask.None, face.pathogenTypeMask);
+        Assert.False(face._type1Container.ActiveSelf);
+    }
+
+    [Fact]
+    public void AReusedParticleIsNotBackOnItsOldSpot()
+    {
+        var water = Find<WaterFaucetController>();
+        water._particles.numberOfParticles = 1;
+        var drop = water.probabilityPlaceParticle(Spot("Palm 1"), 1f)!;
+        Assert.Null(water.probabilityPlaceParticle(Spot("Palm 1"), 1f));
+        drop.t = 1f;
+        Step(2);
+
+        Assert.Same(drop, water.probabilityPlaceParticle(Spot("Thumb 1"), 1f));
+        Assert.False(water.removeParticleOnCollider2D(Spot("Palm 1"), 0f));
+        Assert.Same(drop, water.particleForCollider2D(Spot("Thumb 1")));
+    }
+
+    [Fact]
+    public void ARemovedParticleFreesItsSpotAtOnceButCountsUntilItIsGone()
+    {
+        scrubbing.probabilityPlaceParticle(Spot("Palm 1"), 1f);
+        scrubbing.removeParticleOnCollider2D(Spot("Palm 1"), 0.2f, delay: 3f);
+        Run(3f);
+        Assert.Null(scrubbing.particleForCollider2D(Spot("Palm 1")));
+        Assert.False(scrubbing.handIsClear);
+        Run(0.3f);
+        Assert.True(scrubbing.handIsClear);
+    }
+
+    [Fact]
+    public void AGermDiesOnlyOnce()
+    {
+        var germ = DropGerm("Coronavirus", "Palm 13");
+        var deaths = 0;
+        HandWashingPathogenActionItem.PathogenDeactivated += _ => deaths++;
+        for (var frame = 0; frame < 22 * 60; frame++)
+        {
+            scrubbing.deathTouchPathogenOnCollider(germ.onCollider!);
+            Step();
+        }
+        Assert.True(germ.isDead);
+        Assert.Equal(1, deaths);
+    }
+
+    [Fact]
+    public void WithNoTimeLeftAndNoHealthyGermATouchKillsAtOnce()
+    {
+        var germ = DropGerm("Coronavirus", "Palm 13");
+        OnHand.ForEach(each => each.health = 0.5f);
+        timer.resetTo(0);
+        timer.start();
+        scrubbing.deathTouchPathogenOnCollider(germ.onCollider!);
+        Step(2);
+        Assert.Equal(0f, germ.health);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARestingFingerPausesTheDyingButALiftedOneDoesNot(bool lifts)
+    {
+        var germ = DropGerm("Bacillus", "Palm 13");
+        Find<SanitizerController>().probabilityPlaceParticle(germ.onCollider, 1f);
+        Hand.Press(OnScreen("Palm 12"));
+        Hand.MoveTo(OnScreen("Palm 14"));
+        if (lifts)
+            Hand.Release();
+        Run(0.7f);
+        Assert.InRange(germ.health, 0.01f, 0.99f);
+        Assert.Equal(lifts, germ.isDying);
+
+        Run(3f);
+        Assert.Equal(!lifts, timer.isShowing);
+    }
+
+    [Fact]
+    public void TheTimerCompletesAtNineteenAndAHalfSecondsAndOnceMoreHalfASecondLater()
+    {
+        var seconds = 0f;
+        var completions = new List<float>();
+        HandWashingTimer.TimerCompleted += _ => completions.Add(seconds);
+        timer.reset();
+        for (; seconds < 23f; seconds += Clock.Delta)
+        {
+            timer.start();
+            timer.interacting();
+            Step();
+        }
+        Assert.Collection(completions, first => AssertNear(19.5f, first, 0.05f), second => AssertNear(20f, second, 0.08f));
+        Assert.Equal("20", timer._text.Text);
+    }
+
+    [Fact]
+    public void AUsedUpTowelIsThrownAwayAndLeavesNothingBehindWhenLetGo()
+    {
+        var towel = Find<PaperTowelActionItem>();
+        var used = towel._tossTransform;
+        Hand.Press(Find<Camera>("Panel camera").WorldToScreen(towel.Transform.Position).XY());
+        for (var stroke = 0; stroke < 25 && used.Parent is not null; stroke++)
+            Hand.MoveTo(OnScreen(stroke % 2 == 0 ? "Palm 12" : "Palm 14"), 0.2f);
+        Assert.Null(used.Parent);
+
+        Hand.Release();
+        Run(2f);
+        Assert.False(used.Exists());
+    }
+
+    [Fact]
+    public void ShelfGermsGrowToTheSizeOfTheirWell()
+    {
+        DropGerm("Bacillus", "Palm 13");
+        var shelved = Find<ActionShelf>().GetAllInChildren<HandWashingPathogenActionItem>();
+        Assert.Equal(4, shelved.Count);
+        Assert.All(shelved, germ => AssertNear(germ.originalScale, germ.Transform.LocalScale));
+    }
+
+    static Collider Spot(string name) => Find<Collider>(name);
+
+    static Vector2 OnScreen(string spot) => Camera.Main!.WorldToScreen(Spot(spot).Transform.Position).XY();
+
+    HandWashingPathogenActionItem DropGerm(string name, string spot)
+    {
+        var germ = Find<HandWashingPathogenActionItem>(name);
+        Hand.Drag(Find<Camera>("Panel camera").WorldToScreen(germ.Transform.Position).XY(), OnScreen(spot), restSeconds: 0.6f);
+        Run(2f);
+        return germ;
+    }
+}
