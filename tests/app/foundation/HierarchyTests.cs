@@ -61,4 +61,45 @@ public sealed class HierarchyTests : GameTest
     [InlineData(1920f, 1080f, "c_16x9")]
     public void TheBestNameHasTheNearestShapeThenWidth(float width, float height, string best) =>
         Assert.Equal(best, QVMeasuring.nameThatBestFitsAspectRatio(["odd", "z_1x0", "a_1024x768", "b_2048x1536", "c_16x9"], width, height));
+
+    [Fact]
+    public void TheFlatSettersIgnoreTagsButSkipWhatIsInactive()
+    {
+        Load("""
+            name: Root
+            children:
+              - { name: Tagged, mesh: quad, tag: QVLayerIgnore }
+              - { name: Hidden, mesh: quad, active: false }
+            """);
+        var (root, tagged, hidden) = (Stage.FindObject("Root"), Find<Renderer>("Tagged"), Find<Renderer>("Hidden"));
+        QVLayerUtils.setSortingLayer(root, "Front");
+        QVLayerUtils.setSortingOrder(root, 4);
+        QVLayerUtils.addToSortingOrder(root, 3);
+        Assert.Equal((SortingLayers.IdOf("Front"), 7), (tagged.SortingLayer, tagged.SortingOrder));
+        Assert.Equal((0, 0), (hidden.SortingLayer, hidden.SortingOrder));
+    }
+
+    [Fact]
+    public void InchesCountFromTheScreensEdge()
+    {
+        Load("{ tag: MainCamera, position: [0, 0, -10], components: { Camera: { orthographicSize: 5 } } }");
+        Screen.Dpi = 0f;
+        AssertNear(4.5f, QVMeasuring.worldDistanceToInches(1f));
+        AssertNear(1f, QVMeasuring.inchesToWorldDistance(4.5f));
+    }
+
+    [Fact]
+    public void TransformsAreCopiedOrbitedAndZeroedUnderATurnedParent()
+    {
+        Load("[{ name: Parent, position: [5, 0], angle: 90, scale: 2, children: { name: Child } }, { name: Loose, position: [2, 0], angle: 30 }]");
+        var (child, loose) = (Find<Transform>("Child"), Find<Transform>("Loose"));
+        child.CopyFrom(loose);
+        child.RotateAroundPivot(Vector3.UnitX, new Vector3(0f, 0f, 90f));
+        AssertNear(new Vector3(1f, 1f, 0f), child.Position);
+        AssertNear(30f, child.Angle);
+
+        loose.SetParentZeroOut(child);
+        AssertNear(child.Position, loose.Position);
+        Assert.Equal("/Parent/Child/Loose", loose.GetTransformPath(hasAnteriorSlash: true));
+    }
 }

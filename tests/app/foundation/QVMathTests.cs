@@ -76,4 +76,25 @@ public class QVMathTests : GameTest
         upright.SetPositionX(9);
         Assert.False(QVMath.splinesIntersect(line, flat, line, upright, 30));
     }
+
+    [Theory]
+    [InlineData(12, 18, 6, 36)]
+    [InlineData(0, 5, 5, 0)]
+    [InlineData(0, 0, 0, 0)]
+    public void DivisorsAndMultiplesCopeWithZero(int a, int b, int divisor, int multiple) =>
+        Assert.Equal((divisor, multiple), (QVMath.gcd(a, b), QVMath.lcm(a, b)));
+
+    [Fact]
+    public void TheFastArcCosineStaysNearTheTrueOne()
+    {
+        for (var x = -1f; x <= 1f; x += 0.125f)
+            Assert.Equal(MathF.Acos(x), QVMath.fastAcos(x), MathF.Abs(x) is 0f or 1f ? 1e-5f : 0.18f);
+    }
+
+    [Fact]
+    public void UnrotatingUndoesRotating()
+    {
+        var (point, turn) = (new Vector2(3f, 1f), QVMath.vectorForAngle(70f));
+        Assert.True(Vector2.Distance(point, QVMath.vectorUnrotate(QVMath.vectorRotate(point, turn), turn)) < 1e-5f);
+    }
 }

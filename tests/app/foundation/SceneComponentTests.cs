@@ -143,4 +143,61 @@ public sealed class SceneComponentTests : GameTest
         Host.Hand.Strike(Key.Escape);
         Assert.True(Host.Game.IsQuitRequested);
     }
+
+    [Theory]
+    [InlineData("CONTENT_Preload: { sizeInMb: 64, targetScene: Closet }")]
+    [InlineData("LoadAudioFromBundle: { audioSource: ., audioClipName: crunch }")]
+    [InlineData("LoadHiResSpriteFromBundle: { spriteName: heart }")]
+    [InlineData("LoadHiResTextureFromBundle: { textureName: skin, isBumpMap: true }")]
+    [InlineData("QVAbstractAudioVariableSource: { trigger: Eating }")]
+    [InlineData("UTIL_SvgToMesh: { saveMeshToFile: false }, UTIL_CombineMeshes: { existingMeshesRoot: . }, OptimizeMeshUtil")]
+    [InlineData("QVSortingOrderAdditiveTool: { sortingLayer: Front, addAmount: 3 }")]
+    [InlineData("UTIL_DrawCanvasiPhoneX, UTIL_DrawiPhoneX, UTIL_TestAllLanguages, SubdivideMesh, UTIL_FlattenLeaves, UTIL_MoveChildren")]
+    [InlineData("UTIL_ReplaceSpriteWith, CleanupScene, FindMissingComponents, SpawnLabelBounds, VisualizeForceField")]
+    public void SettingsForOtherToolsLoadAndLeaveTheSceneAlone(string components)
+    {
+        Load($"{{ art: blocks.svg#square, components: [AudioSource, {components}] }}");
+        Step(2);
+        Assert.Equal(("Test", 0, 0), (Stage.SceneName, Find<Renderer>().SortingOrder, Find<Renderer>().Transform.ChildCount));
+        Assert.Null(Find<AudioSource>().Clip);
+    }
+
+    [Fact]
+    public void ASpawnerPlacesItsCopyInTheWorldWhenToldTo()
+    {
+        Load("""
+            name: Shelf
+            position: [5, 0]
+            angle: 90
+            components:
+              QVSpawnPrefab: { prefab: { name: Tray }, parent: ., position: [1, 2], localPosition: false, localRotation: false, scale: 2 }
+            """);
+        var copy = Find<QVSpawnPrefab>().spawnedObject!.Transform;
+        AssertNear(new Vector3(1f, 2f, 0f), copy.Position);
+        AssertNear(Vector3.UnitX, copy.Rotation.Rotate(Vector3.UnitX));
+        Assert.Equal(("Shelf", 2f), (copy.Parent!.Name, copy.LocalScale.X));
+    }
+
+    [Fact]
+    public void SnappingSkipsTheDeadZoneButNotTheBounds()
+    {
+        Load("""
+            - { name: Target, position: [3, 0.5, 7] }
+            - name: Follower
+              components: { QVTransformFollowTransform: { following: Target, follower: ., ignoreDistance: 9, bounds: { center: 0, size: 4 } } }
+            """);
+        Find<QVTransformFollowTransform>().snap();
+        AssertNear(new Vector3(2f, 0.5f, 7f), Find<Transform>("Follower").Position);
+    }
+
+    [Fact]
+    public void OnlyALivingAnimatorPlaysAClip()
+    {
+        Load("{ animate: { seconds: 1, y: [0, 1, 0] } }");
+        Step();
+        var animator = Find<Animator>();
+        Assert.True(QVAnimatorUtils.IsClipPlaying(animator));
+        animator.DestroyNow();
+        Assert.False(QVAnimatorUtils.IsClipPlaying(animator));
+    }
 }

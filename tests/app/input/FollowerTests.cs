@@ -22,6 +22,19 @@ public sealed class FollowerTests : TouchTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMovingTouchIsFollowedAndTheAimCanOutlastIt(bool useGesture)
+    {
+        Show("- { name: Eye, collider: { circle: 3 }, gestures: pan, components: [MoveTowardTouch: { moveBackWhenTouchEnds: false }] }");
+        Find<MoveTowardTouch>().useGesture = useGesture;
+        Hand.Drag(At(1f, 0f), At(-7f, 0f));
+        Run(2f);
+        AssertNear(-1f, Place("Eye").Position.X);
+        Assert.False(Find<MoveTowardTouch>().touching);
+    }
+
+    [Theory]
     [InlineData(0f, 0f, 1f, 45f)]
     [InlineData(0f, 0f, -1f, 315f)]
     [InlineData(180f, -1f, -0.5f, 206.57f)]

@@ -58,6 +58,13 @@ public sealed class LayoutTests : TouchTest
     }
 
     [Fact]
+    public void AnObjectWithNothingToMeasureKeepsItsScale()
+    {
+        Show("- { name: Empty, scale: 2, components: [QVRelativeSizing: { calculateOriginalSize: true }] }");
+        Assert.Equal(new Vector2(2f), Place("Empty").LocalScale.XY());
+    }
+
+    [Fact]
     public void FollowersKeepUpWithAResizeOnlyWhileEnabled()
     {
         Show($$"""

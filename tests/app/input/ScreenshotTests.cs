@@ -22,6 +22,21 @@ public sealed class ScreenshotTests : TouchTest
         Assert.Equal((1228, 768, new Color32(255, 0, 0)), (picture.Width, picture.Height, picture.GetPixel(614, 384)));
     }
 
+    [Fact]
+    public void TypingAKIntoATextFieldTakesNoPicture()
+    {
+        ShowShooter("QVCameraScreenshot: { resHeight: 10 }");
+        Keyboard.TextReceiver = Shooter;
+        Hand.Strike(Key.K);
+        Step(2);
+        Assert.Empty(events);
+    }
+
+    [Fact]
+    public void HidingTheShooterItselfIsAContentError() => Assert.Contains(
+        "Hiding \"Tray\"",
+        Assert.Throws<ContentException>(() => Load("{ name: Tray, children: { components: { QVCameraScreenshot: { hideObjects: .. } } } }")).Message);
+
     [Theory]
     [InlineData("", 3)]
     [InlineData("a.png", 1)]

@@ -61,6 +61,34 @@ public class AnalyticsTests : GameTest
     }
 
     [Fact]
+    public void ASceneReportsAFirstTimeOncePerChild()
+    {
+        var scene = Make<VisitedScene>();
+        foreach (var child in new[] { "ada", "ben", "ada" })
+        {
+            QVUserData.currentUser = child;
+            scene.doEventOnce("First Visit");
+        }
+        Assert.Equal(["First Visit", "First Visit"], logged);
+    }
+
+    [Theory]
+    [InlineData("SendLanguage", "|Setting=en")]
+    [InlineData("SendLabels", "|Setting=Off")]
+    [InlineData("SendAudioNotes", "|Setting=On")]
+    [InlineData("SendPOI", "|Setting=Off")]
+    [InlineData("SendColor", "|Setting=0.9529412,0.6313726,0")]
+    [InlineData("None", "")]
+    public void ASettingsEventCarriesItsSetting(string setting, string expected)
+    {
+        Load($"{{ components: [QVSettingsManager, AnalyticsSettingsEvent: {{ eventName: Tap, sendSetting: {setting} }}] }}");
+        Step();
+        QVSettingsManager.sharedInstance.togglePOI();
+        Find<AnalyticsSettingsEvent>().raiseEvent();
+        Assert.Equal(["Tap" + expected], logged);
+    }
+
+    [Fact]
     public void OnlyTheChildsOwnChangesAreReported()
     {
         Load("""
@@ -89,4 +117,6 @@ public class AnalyticsTests : GameTest
         Host.Game.SetPaused(false);
         Assert.Equal(["Enter", "View Home Screen|product flavor=Google Play", "Enter"], logged);
     }
+
+    sealed class VisitedScene : AnalyticsAbstractScene;
 }

@@ -139,6 +139,32 @@ public class BridgeTests : GameTest
         Assert.Contains("at once", File.ReadAllText(Preferences.FilePath));
     }
 
+    [Fact]
+    public void ServicesThatTheDesktopLacksOnlyLogAndNeverAnswer()
+    {
+        QVCloudExternal.InitializeCloudContainer("family");
+        QVCloudExternal.AddRecordToCloud("7", "saves", "master", "", "Ada", "", "", commit: true);
+        QVReachability.startMonitoringReachability(listener.Name, "Succeeded");
+        IOSAssetsLibrary.AssetsLibraryInit();
+        Assert.False(QVUserImageLibrary.ShowPhotoLibrary(listener.Name, "Succeeded"));
+        Assert.False(QVUserImageLibrary.IsLoaded() || IOSAssetsLibrary.AssetsLibraryIsLoaded());
+        Step(2);
+
+        Assert.Empty(listener.Heard);
+        AssertLogged("stub: adding this record to the cloud: 7 saves");
+    }
+
+    [Fact]
+    public void CloudValuesOutliveClearingAndBelongToNoChild()
+    {
+        CloudKVStorage.cloudSetInt("visits", 3);
+        CloudKVStorage.cloudSetFloat("height", 1.25f);
+        QVUserData.createNewUser(setToCurrentUser: true);
+        CloudKVStorage.cloudClearAll();
+        Assert.Equal((3, 1.25f), (CloudKVStorage.cloudGetInt("visits"), CloudKVStorage.cloudGetFloat("height")));
+        Assert.Equal("", CloudKVStorage.cloudGetString("unset"));
+    }
+
     static int FreePort()
     {
         using var probe = new TcpListener(IPAddress.Loopback, 0);

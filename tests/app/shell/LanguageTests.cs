@@ -77,6 +77,21 @@ public class LanguageTests : GameTest
         Assert.Equal("en es fr de it ar he hi ja zh-hans", string.Join(' ', DATA_LanguageName.inst.Languages.Keys));
     }
 
+    [Theory]
+    [InlineData("\u0939\u093F\u0902  \u0915\u093F", "\u093F\u0939\u0902  \u093F\u0915")]
+    [InlineData("\u0915\u093F\u093F", "\u093F\u093F\u0915")]
+    [InlineData("a \u093F\u0915", "a \u093F\u0915")]
+    public void TheVowelSignMovesBackOneUnitWithinItsWord(string stored, string drawn) =>
+        Assert.Equal(drawn, HindiReshape.changeHindiGlyph(stored));
+
+    [Fact]
+    public void ArtworkOfALanguageIsLookedForInBothFolders()
+    {
+        Assert.Equal("disc", DATA_Dashboard.ProjectSVGForLanguage("fr", "Logo")?.Name);
+        Assert.Equal("bar", DATA_Dashboard.ProjectSVGForLanguage("de", "Logo")?.Name);
+        Assert.Null(DATA_Dashboard.ProjectSVGForLanguage("ja", "Logo"));
+    }
+
     [Fact]
     public void TheContentCheckFindsMissingKeysClashesAndUndrawableCharacters()
     {

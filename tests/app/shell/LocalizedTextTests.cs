@@ -103,6 +103,28 @@ public class LocalizedTextTests : GameTest
     }
 
     [Fact]
+    public void ACanvasPlateGoesBehindTheTextAndFadesUpToItsOwnOpacity()
+    {
+        var label = new SceneObject("Label").Transform;
+        Make<TextRenderer>(made => made.Text = "Heart", label);
+        var plate = SCR_LabelBackground.UpdateInstance(label, 0, 0, 0.8f, canvasLabel: true, reveal: true);
+        Assert.Equal((0, 0f), (plate.Transform.SiblingIndex, plate.canvasLabelRawImage!.Color.A));
+        Assert.NotNull(plate.canvasLabelRawImage.Material);
+
+        plate.SetAlpha(0.5f);
+        AssertNear(0.4f, plate.canvasLabelRawImage.Color.A);
+    }
+
+    [Fact]
+    public void ARichFieldWithoutAKeyTranslatesItsOwnText()
+    {
+        QVSettingsManager.sharedInstance.changeToLanguage("de", byUser: false);
+        var field = Make<RichText>(made => made.Text = "Liver");
+        field.Owner.Add<LocalizeRichText>();
+        Assert.Equal("Leber", field.Text);
+    }
+
+    [Fact]
     public void AChildsMeshShowsOnTheCanvasWhileEnabled()
     {
         var relay = Make<MeshRendererToCanvasRenderer>(parent: Find<Canvas>().Transform);

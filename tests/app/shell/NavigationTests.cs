@@ -132,6 +132,20 @@ public class NavigationTests : GameTest
         Assert.Equal(["A", request], fetched);
     }
 
+    [Theory]
+    [InlineData("Navigator", "NavigateTo, with: 1", "DetermineOpeningScene")]
+    [InlineData("CONTENT_LoadDashboard", "LoadDashboard", "Scene Dashboard")]
+    public void AWiredCallOpensItsScene(string component, string call, string expected)
+    {
+        App.Preload();
+        Load($"{{ components: [{component}, AndroidButtonEvents: {{ onBackButtonPressed: {{ call: {call} }} }}] }}");
+        List<string> opened = [];
+        Stage.SceneLoaded += opened.Add;
+        Hand.Strike(Key.Escape);
+        Run(0.1f);
+        Assert.Equal(expected, opened[0]);
+    }
+
     [Fact]
     public void TheZoomKeepsTheCamerasDepth()
     {

@@ -73,6 +73,17 @@ public class SavedGameTests : GameTest
     }
 
     [Fact]
+    public void AnObjectThatWasNeverActiveIsSavedAllTheSame()
+    {
+        Load("{ active: false, position: [3, 0], components: QVSerializeStateTransform }");
+        var state = Find<QVSerializeStateTransform>();
+        state.save();
+        state.Transform.LocalPosition = Vector3.Zero;
+        state.restore();
+        Assert.Equal(3f, state.Transform.LocalPosition.X);
+    }
+
+    [Fact]
     public void APartialRecordChangesOnlyWhatItNames()
     {
         var state = Make<QVSerializeStateTransform>();

@@ -50,6 +50,15 @@ public class SettingsTests : GameTest
         Assert.Equal((false, true, "es"), (Settings.labelsOn(), Settings.audioOn(), Settings.language()));
     }
 
+    [Fact]
+    public void TheJoystickStartsAtOneForEachChild()
+    {
+        QVSettingsManager.sharedInstance.setJoystickSensitivity(0.25f);
+        Assert.Equal(0.25f, QVSettingsManager.sharedInstance.getJoystickSensitivity());
+        QVUserData.createNewUser(setToCurrentUser: true);
+        Assert.Equal(1f, QVSettingsManager.sharedInstance.getJoystickSensitivity());
+    }
+
     [Theory]
     [InlineData(1e-6f, null, 7)]
     [InlineData(0.01f, null, 0)]

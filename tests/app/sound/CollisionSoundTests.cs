@@ -58,6 +58,23 @@ public sealed class CollisionSoundTests : SoundTest
     }
 
     [Fact]
+    public void TriggersSoundAtFullStrengthWithoutRestartingTheInterval()
+    {
+        var it = LoadWith(
+            "AudioSource: { volume: 0.1 }",
+            "QVPlaySound: { overrideAudioSourceSettings: true }",
+            "QVCollisionSound: { layerMask: Default, audioClips: beep-1500, worksWithTriggers: true }");
+        var source = it.Get<AudioSource>()!;
+        Run(1f);
+        for (var entry = 0; entry < 2; entry++)
+        {
+            it.Get<QVPlaySound>()!.stop();
+            it.Send("OnTriggerEnter2D", Thing());
+            Assert.Equal((true, 1f), (source.IsPlaying, source.Volume));
+        }
+    }
+
+    [Fact]
     public void AResponderAnswersItsOrderedPairWithTheLighterMassUnclamped()
     {
         var responder = Make<QVCollisionSoundResponder>(responder =>

@@ -97,4 +97,31 @@ public sealed class PlaybackTests : SoundTest
         Assert.False(it.ActiveSelf);
         AssertLogged("null snapshot:");
     }
+
+    [Fact]
+    public void AListenerThatDoesNotPlayStopsEverySourceOfItsPlayer()
+    {
+        var it = LoadWith(
+            "AudioSource: { loop: true }",
+            "QVAudioClipSourceBasic: { audioClips: beep-1500 }",
+            "QVAudioPlayClipSourced",
+            "QVDefineAudioVariablesList: { variableNames: [Hush] }",
+            "QVAudioVariableTogglePlay: { variableName: Hush, play: false }");
+        AudioSource[] sources = [it.Get<QVAudioPlayClipSourced>()!.play()!, it.Get<QVAudioPlayClipSourced>()!.play()!];
+        Assert.All(sources, source => Assert.True(source.IsPlaying));
+
+        SFX.pulseValue(it.Get<QVDefineAudioVariablesList>()!.infos[0]);
+        Assert.All(sources, source => Assert.False(source.IsPlaying));
+    }
+
+    [Fact]
+    public void ALoopStartsSomewhereInItsClipAtTheVariablesPlace()
+    {
+        var it = LoadWith("AudioSource: { clip: beep-1500, loop: true }", "QVAudioVariableVolume: { variableName: V, startAtRandomTime: true }");
+        SFX.setValue(Variable("V"), 1f, new Vector3(3f, 4f, 0f));
+        Step();
+        var source = it.Get<AudioSource>()!;
+        Assert.InRange(source.Time, 2f * Clock.Delta, source.Clip!.Length);
+        AssertNear(new Vector3(3f, 4f, 0f), source.Transform.Position);
+    }
 }
