@@ -6,6 +6,9 @@ public class QVTouchTransformOffset : Component, IQVSelectionBarItemMoveable, IL
     /// <summary>The point of the item, from its origin, that goes to the finger. Left out, it is the bottom middle of its art.</summary>
     public Vector3 idealOffsetFromTransform;
 
+    /// <summary>Takes its place under a mouse, which hides nothing. When both are left out, it is the middle of the art.</summary>
+    public Vector3? offsetUnderMouse;
+
     /// <summary>Taken off the touch point, so a negative y lifts the item.</summary>
     public Vector2 additionalOffsetInInches = new(0f, -0.1f);
 
@@ -25,6 +28,7 @@ public class QVTouchTransformOffset : Component, IQVSelectionBarItemMoveable, IL
     int _touchCounter;
     float _dtAllowance;
     Vector3 _touchWorldPt;
+    bool isHeldByMouse;
 
     public enum ApplyOffsetMode
     {
@@ -32,7 +36,7 @@ public class QVTouchTransformOffset : Component, IQVSelectionBarItemMoveable, IL
         basedOnDraggedDistance,
     }
 
-    public void TransformGestureStarted(TouchTransformBehavior behavior, PanGesture gesture) => start(gesture.WorldCenter);
+    public void TransformGestureStarted(TouchTransformBehavior behavior, PanGesture gesture) => takeHold(gesture, gesture.WorldCenter);
 
     public void TransformGestureMoved(TouchTransformBehavior behavior, PanGesture gesture) =>
         move(gesture.WorldCenter, gesture.ScreenDelta);
@@ -56,7 +60,7 @@ public class QVTouchTransformOffset : Component, IQVSelectionBarItemMoveable, IL
     public void end() => _touchCounter = Math.Max(0, _touchCounter - 1);
 
     public virtual void SelectionBarOnPanStart(PanGesture gesture, Camera fromCamera, Camera toCamera) =>
-        start(gesture.CenterSeenBy(fromCamera, toCamera));
+        takeHold(gesture, gesture.CenterSeenBy(fromCamera, toCamera));
 
     public virtual void SelectionBarOnPan(PanGesture gesture, Camera fromCamera, Camera toCamera) =>
         move(gesture.CenterSeenBy(fromCamera, toCamera), gesture.ScreenDelta);
@@ -71,8 +75,11 @@ public class QVTouchTransformOffset : Component, IQVSelectionBarItemMoveable, IL
 
         var hasArt = false;
         var art = QVMeasuring.worldBoundsOfRenderers(Owner, ref hasArt);
-        if (hasArt)
-            idealOffsetFromTransform = Transform.PointToLocal(art.Center with { Y = art.Min.Y }) * Transform.LocalScale;
+        if (!hasArt)
+            return;
+
+        idealOffsetFromTransform = Transform.PointToLocal(art.Center with { Y = art.Min.Y }) * Transform.LocalScale;
+        offsetUnderMouse ??= Transform.PointToLocal(art.Center) * Transform.LocalScale;
     }
 
     protected override void OnCreated()
@@ -112,10 +119,17 @@ public class QVTouchTransformOffset : Component, IQVSelectionBarItemMoveable, IL
             nudge(drag);
     }
 
+    void takeHold(PanGesture gesture, Vector3 worldPos)
+    {
+        isHeldByMouse = gesture.HeldPointers is [{ IsMouse: true }];
+        start(worldPos);
+    }
+
     void nudge(TouchTransformBehavior drag)
     {
         var unitsPerInch = onCamera.Exists() ? QVCameraLayer2D.DPI / Screen.Height * onCamera.OrthographicSize * 2f : 0f;
-        var wanted = _touchWorldPt - idealOffsetFromTransform - (additionalOffsetInInches * unitsPerInch).WithZ();
+        var grip = (isHeldByMouse ? offsetUnderMouse : null) ?? idealOffsetFromTransform;
+        var wanted = _touchWorldPt - grip - (additionalOffsetInInches * unitsPerInch).WithZ();
         var goal = drag.controllingTransform.Position + drag.deltaToGo;
         drag.deltaToGo += (wanted - goal) * MathF.Min(1f, speed * Clock.Delta);
     }

@@ -68,8 +68,8 @@ public sealed class DraggingTests : TouchTest
     public void TheBottomOfTheArtRisesAboveTheFinger(string mode, float least, float most)
     {
         ShowItem($"TouchTransformBehavior, QVTouchTransformOffset: {{ applyOffsetMode: {mode} }}");
-        Hand.Press(At(0f, 0f));
-        Hand.MoveTo(At(0.6f, 0f), seconds: 0f);
+        Hand.Press(At(0f, 0f), finger: 0);
+        Hand.MoveTo(At(0.6f, 0f), seconds: 0f, finger: 0);
         Run(5f);
         Assert.InRange(Drag.Transform.Position.Y, least, most);
     }

@@ -38,6 +38,22 @@ public class ActionItemTests : ItemTest
         Assert.Equal("Items", SortingLayers.NameOf(onShelf.Get<Renderer>()!.SortingLayer));
     }
 
+    [Theory]
+    [InlineData(InputQueue.MouseId, 10f)]
+    [InlineData(0, 76f)]
+    public void AnItemRidesClearOfAFingerButOnlyJustAboveTheMouse(int pointer, float pixelsAbove)
+    {
+        Open("Shelf");
+        var apple = Find<QVActionPanelItem>("Apple");
+
+        Hand.Press(OnScreen(apple), pointer);
+        Hand.MoveTo(Middle, seconds: 0.05f, pointer);
+        Run(2f);
+
+        var artMiddle = Find<Camera>("Panel camera").WorldToScreen(apple.Get<Renderer>()!.Bounds.Center).XY();
+        AssertNear(Middle + new Vector2(0f, pixelsAbove), artMiddle, tolerance: 5f);
+    }
+
     [Fact]
     public void ASceneCameraFindsThePointOfInterestAtTheSamePlaceOnScreen()
     {

@@ -107,6 +107,17 @@ public class CanvasTrayTests : GameTest
     }
 
     [Fact]
+    public void TheGearHintOpensOnlyAGearThatStandsAlone()
+    {
+        var inTray = Make<CanvasGearSettings>();
+
+        Make<QVGearSettingsOnBoarding>(hint => hint.startDelay = 0f).animationSequence();
+        Run(0.5f);
+
+        Assert.Equal((true, false), (Gear.isInActiveState, inTray.isInActiveState));
+    }
+
+    [Fact]
     public void SettingsAreReportedOnLeavingOnlyAfterTheGearHasTurned()
     {
         Gear.Owner.SetActive(false);

@@ -121,7 +121,6 @@ public class CanvasGearSettings : CanvasTrayEntryAbstract, IAudioVariable
     protected override void OnCreated()
     {
         base.OnCreated();
-        QVGearSettingsOnBoarding.GearOnBoardingEventGlobal += OnBoardingEvent;
         setActivationState(false);
         if (!inStandAloneInCloseUp)
             return;
@@ -129,6 +128,7 @@ public class CanvasGearSettings : CanvasTrayEntryAbstract, IAudioVariable
         iconOutline?.Color = iconOutlineColor_StandAlone;
         outerBackgroundExpanded?.Color = outerBackgroundColor_StandAlone;
         languageModal ??= Stage.Find<ILanguageModal>(includeInactive: true);
+        QVGearSettingsOnBoarding.GearOnBoardingEventGlobal += OnBoardingEvent;
         QVTrayButtonLabels.TrayButtonLabelsToggled += buttonUsed;
         QVTrayButtonAudio.TrayButtonAudioToggled += buttonUsed;
         QVTrayButtonAudioNotes.TrayButtonAudioNotesToggled += buttonUsed;
