@@ -1,0 +1,155 @@
+using Anatomo.Closeups.Digestion;
+using Anatomo.Closeups.Immune;
+using Anatomo.Closeups.Urinary;
+using Anatomo.Dashboard.Remote;
+using Anatomo.Labels.AudioNotes;
+using Layer = Anatomo.Body.AMODefinitions.BodyLayer;
+
+namespace Anatomo.Tests.Body;
+
+public class InnerLayerTests : GameTest
+{
+    static readonly Vector2 Forearm = new(-3f, 0.5f);
+
+    public InnerLayerTests()
+    {
+        Open("BodyScene");
+        Run(1f);
+    }
+
+    static int Signals => Find<NerveTouchController>().GetAllInChildren<QVParticleSystem>().Sum(nerve => nerve.liveParticles.Count);
+
+    [Fact]
+    public void ARestingFingerFiresSixSignalsAnInterval()
+    {
+        Show(Layer.Nervous);
+        Hand.Press(OnScreen(Forearm));
+        Assert.Equal(6, Signals);
+        Run(0.5f);
+        Assert.Equal(12, Signals);
+    }
+
+    [Fact]
+    public void AFingerLiftedWhileTheNervesWereHiddenFiresNoMore()
+    {
+        Show(Layer.Nervous);
+        Hand.Press(OnScreen(Forearm));
+        Show(Layer.Skeletal);
+        Hand.Release();
+        Show(Layer.Nervous);
+        Run(3f);
+        Assert.Equal(0, Signals);
+    }
+
+    [Fact]
+    public void TheNeedleBleedsOnlyInsideTheBody()
+    {
+        Show(Layer.Circulatory);
+        var pain = Find<EmotionBin>("Pain").bin;
+        Hand.Press(OnScreen(Running<NeedleActionItem>()));
+        Hand.MoveTo(OnScreen(new Vector2(8f, 2f)), seconds: 0.3f);
+        Hand.MoveTo(OnScreen(new Vector2(8f, 0f)), seconds: 3f);
+        Assert.Equal(0f, pain.value);
+
+        Hand.MoveTo(OnScreen(new Vector2(0f, 0.5f)), seconds: 0.3f);
+        Hand.MoveTo(OnScreen(new Vector2(0f, 3f)), seconds: 1.5f);
+        Assert.True(pain.value > 0f);
+    }
+
+    [Theory]
+    [InlineData(0f, 0.8f)]
+    [InlineData(20f, 4f)]
+    [InlineData(90f, 7f)]
+    public void AHarderThrowKeepsAnInsectLongerInTheAir(float speed, float seconds) =>
+        AssertNear(seconds, Make<FlyingCritterActionItem>().toss(Vector2.Zero, Vector2.One, new(speed, 0f)).Duration);
+
+    [Fact]
+    public void InfectionsTakeTheGermsColourAndSickenUpToALimit()
+    {
+        Show(Layer.Immune);
+        Run(1f);
+        var illness = Find<EmotionBin>("Illness");
+        for (var i = 0; i < 3; i++)
+            Drop(Running<PathogenActionItem>("Virus"), Running<Wound>());
+
+        var controller = Find<PathogenController>();
+        var before = illness.bin.value;
+        Run(1f);
+        AssertNear(controller.illnessIncrementPerInfection * 2.2f - illness.drainageRate, illness.bin.value - before, 0.01f);
+
+        Color32 germ = Running<PathogenActionItem>("Virus").Get<RandomColorFromSet>()!.color();
+        var shown = controller.GetInChildren<MeshRenderer>()!.Mesh!.Colors.ToArray();
+        Assert.All(shown, vertex => Assert.InRange(vertex.G, germ.G - 1, germ.G + 1));
+        Assert.Contains(shown, vertex => vertex.A < 128);
+    }
+
+    [Fact]
+    public void ACoveredWoundHealsFasterUntilEitherCoverIsPeeled()
+    {
+        Show(Layer.Immune);
+        Run(1f);
+        var wound = Running<Wound>();
+        var first = Running<BandAidActionItem>("Bandaid");
+        Drop(first, wound);
+        Drop(Running<BandAidActionItem>("Star bandaid"), wound);
+
+        var before = wound.particle!.t;
+        Run(1f);
+        AssertNear(2.25f, (wound.particle.t - before) / wound.particle.tRate, 0.05f);
+        first.peelOff();
+        Assert.True(wound.canReceivePathogens);
+    }
+
+    [Fact]
+    public void NodesPulseFromTheirOwnSizeEachTimeTheLayerReturns()
+    {
+        Show(Layer.Immune);
+        var node = Running<AnimateImmuneNodes>().Transform.Children[0].Children[0];
+        Run(0.5f);
+        Assert.NotEqual(Vector3.One, node.LocalScale);
+        Show(Layer.Skeletal);
+        Assert.Equal(Vector3.One, node.LocalScale);
+    }
+
+    [Fact]
+    public void NoVoiceNoteBeginsWhileTheBodyPees()
+    {
+        var notes = Find<AudioNoteController>().controllerDelegate!;
+        Assert.True(notes.allowNewNoteAt(default));
+        Show(Layer.Genitals);
+        Hand.Press(OnScreen(Find<UrinateController>()));
+        Assert.False(notes.allowNewNoteAt(default));
+    }
+
+    [Fact]
+    public void TheGuideCanSendABeeAndGiveADrinkWhateverIsShown()
+    {
+        Find<GuideActionListener>("Guide action Nervous System").requested.Raise();
+        Run(3f);
+        Assert.True(Find<EmotionBin>("Pain").bin.value > 0f);
+
+        Find<GuideActionListener>("Guide action Feed").requested.Raise();
+        Run(5f);
+        Assert.True(Find<StomachLiquidLevel>().targetLevel > 0f);
+    }
+
+    static T Running<T>(string? name = null) where T : Component =>
+        Stage.FindAll<T>().Last(each => each.IsRunning && (name is null || each.Name == name));
+
+    static Vector2 OnScreen(Vector2 world) => Camera.Main!.WorldToScreen(world.WithZ()).XY();
+
+    static Vector2 OnScreen(Component thing) =>
+        ((thing as QVActionPanelItem)?.onCamera ?? Camera.Main!).WorldToScreen(thing.Transform.Position).XY();
+
+    void Show(Layer layer)
+    {
+        Find<BodyNavigationController>().setLayerVisible(layer, visible: true, isolate: true);
+        Step(3);
+    }
+
+    void Drop(QVActionPanelItem item, Wound wound)
+    {
+        Hand.Drag(OnScreen(item), OnScreen(wound), seconds: 0.4f, restSeconds: 0.4f);
+        Run(0.7f);
+    }
+}
