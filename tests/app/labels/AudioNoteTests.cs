@@ -49,7 +49,7 @@ public sealed class AudioNoteTests : GameTest
     {
         Open("Labels");
         Hand.Hold(EmptySpot, 3f);
-        Step();
+        StepUntil(() => File.Exists(IndexOf("ada")));
         var saved = File.ReadAllText(IndexOf("ada"));
         Assert.Matches("""
             ^\[{"uuid":"(.{36})","pos":"-\d\.\d{4},-\d\.\d{4}","context":"Anatomo:Labels","imageFilename":"",

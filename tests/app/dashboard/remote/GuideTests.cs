@@ -47,11 +47,11 @@ public sealed class GuideTests : PeerTest
         Step(2);
         Hand.Tap(CenterOf("To Heart(Clone)"));
         var (client, stranger) = (Join(), Join(serviceType: "other"));
-        Await(() => HeardBy(client).Contains("""{"load":"Heart"}"""));
+        StepUntil(() => HeardBy(client).Contains("""{"load":"Heart"}"""));
         Assert.Equal(("Connected to 1 peers", 0), (Find<CanvasText>("Status").Text, stranger.PeerCount));
 
         Say(client, """{"load":"Heart"}""");
-        Await(() => Guide.currentQuestion is not null);
+        StepUntil(() => Guide.currentQuestion is not null);
         Step();
         Hand.Tap(CenterOf("Tick"));
         Hand.Tap(CenterOf("Previous"));
@@ -60,7 +60,7 @@ public sealed class GuideTests : PeerTest
         Assert.Equal(("How many chambers can you count?", true), (Find<RichText>("Question").Text, Guide.currentQuestion!.completed));
 
         Hand.Tap(CenterOf("Sound button"));
-        Await(() => HeardBy(client).Contains("""{"settings":{"labels":false,"lang":"en","audio":false}}"""));
+        StepUntil(() => HeardBy(client).Contains("""{"settings":{"labels":false,"lang":"en","audio":false}}"""));
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public sealed class GuideTests : PeerTest
         var rogue = Join();
         Open("Play Room");
         Templates.Find("guide-client")!.Copy();
-        Await(() => guide.PeerCount == 2);
+        StepUntil(() => guide.PeerCount == 2);
         SceneLoader.LoadNow("Play Room");
         var (scene, actions) = (Find<QVNavigationController>(), new List<string>());
         QVGuideClientController.ActionRequest += (_, id) => actions.Add(id);
@@ -82,19 +82,19 @@ public sealed class GuideTests : PeerTest
         Say(rogue, $$"""{"settings":{"audio":true,"padding":"{{new string('x', PeerSession.LargestBlock)}}"} }""");
         Say(guide, """{"load":"../scenes/Widgets"}""");
         Say(rogue, """{"settings":{"audio":false}}""");
-        Await(() => !QVSettingsManager.sharedInstance.audioOn());
+        StepUntil(() => !QVSettingsManager.sharedInstance.audioOn());
         QVGuideClientController.sendEvent(new() { ["bites"] = 3 });
-        Await(() => HeardBy(guide).Contains("""{"event":{"bites":3}}"""));
+        StepUntil(() => HeardBy(guide).Contains("""{"event":{"bites":3}}"""));
         Run(1f);
         Assert.True(scene.Exists() && actions.Count == 0);
         Assert.Single(HeardBy(guide), text => text.Contains("settings"));
 
         guide.Dispose();
         guide = Join(asGuide: true);
-        Await(() => guide.PeerCount == 2);
+        StepUntil(() => guide.PeerCount == 2);
         Say(guide, """{"action":{"id":"real"}}""");
         Say(guide, """{"load":"Widgets"}""");
-        Await(() => Stage.SceneName == "Widgets");
+        StepUntil(() => Stage.SceneName == "Widgets");
         Assert.Equal(["real"], actions);
     }
 }

@@ -38,11 +38,5 @@ public sealed class HostTests : GameTest
         Assert.Equal("BodyScene", QVSchoolsController.stateEvent);
     }
 
-    void AwaitScene(string name) => Assert.True(SpinWait.SpinUntil(
-        () =>
-        {
-            Step();
-            return Stage.SceneName == name;
-        },
-        TimeSpan.FromSeconds(30)));
+    void AwaitScene(string name) => StepUntil(() => Stage.SceneName == name);
 }

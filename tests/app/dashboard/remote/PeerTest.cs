@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -16,6 +15,7 @@ public abstract class PeerTest : GameTest
         using var probe = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
         Address = (IPEndPoint)probe.Client.LocalEndPoint!;
         Game.Current.Devices.Settings[PeerSession.AddressSetting] = Address.ToString();
+        Host.FrameEnded += PollOthers;
     }
 
     protected IPEndPoint Address { get; }
@@ -39,19 +39,13 @@ public abstract class PeerTest : GameTest
 
     protected List<string> HeardBy(PeerSession session) => others[session];
 
-    /// <summary>Runs every device until something comes true. The deadline only ends a test that has failed.</summary>
-    protected void Await(Func<bool> condition)
+    void PollOthers()
     {
-        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(2))
+        foreach (var (session, heard) in others)
         {
-            Assert.True(clock.Elapsed.TotalSeconds < 30, "It never happened.");
-            Step();
-            foreach (var (session, heard) in others)
-            {
-                session.Poll();
-                while (session.TryReceive(out var block))
-                    heard.Add(Encoding.UTF8.GetString(block.Data));
-            }
+            session.Poll();
+            while (session.TryReceive(out var block))
+                heard.Add(Encoding.UTF8.GetString(block.Data));
         }
     }
 }
