@@ -48,16 +48,6 @@ public abstract partial class GameTest : IDisposable
 
     protected void Run(float seconds) => Host.Run(seconds);
 
-    /// <summary>For what another thread or socket brings about. The deadline only ends a test that has failed.</summary>
-    protected void StepUntil(Func<bool> condition)
-    {
-        for (var clock = System.Diagnostics.Stopwatch.StartNew(); !condition(); Thread.Sleep(1))
-        {
-            Assert.True(clock.Elapsed.TotalSeconds < 30, "It never happened.");
-            Step();
-        }
-    }
-
     /// <summary>Asserts that a line with this text was logged, and forgives it if it is an error.</summary>
     protected void AssertLogged(string text) =>
         Assert.True(Host.LogLines.RemoveAll(line => line.Text.Contains(text)) > 0, $"Nothing logged \"{text}\".");

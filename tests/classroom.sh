@@ -21,7 +21,7 @@ start guide guide; guide=$!
 start client steady; steady=$!
 start client doomed; doomed=$!
 
-until grep -q SceneName "$work/doomed.log"; do
+until grep -qs SceneName "$work/doomed.log"; do
   kill -0 $doomed 2>/dev/null || fail "a client did not follow the guide"
   sleep 0.1
 done
