@@ -55,7 +55,7 @@ refuses() {
 }
 
 open_window() {
-  "${play[@]}" --size 800x600 "$@" >"$work/output.log" 2>"$work/errors.log" &
+  "${play[@]}" --size 800x600 "$@" <"${input:-/dev/null}" >"$work/output.log" 2>"$work/errors.log" &
   app_pid=$!
   window=$(timeout 60 xdotool search --sync --onlyvisible --name Anatomo) || fail "no window opened"
   xdotool windowmove --sync "$window" 0 0 windowfocus --sync "$window"
@@ -240,6 +240,16 @@ quit
 
 open_window --scene Touch
 check_touch_scene
+quit
+
+# A host on standard input starts the app in one scene and moves it to another.
+mkfifo "$work/host"
+exec 7<>"$work/host"
+input=$work/host open_window --host
+printf '%s\n' 'nonsense' 'Initialize {"userId": "ada", "sceneName": "Particles"}' >&7
+expect "the scene that the host started" shows 10 590 27384f
+echo 'ChangeScene {"sceneName": "Showcase"}' >&7
+expect "the scene that the host changed to" shows 200 200 $red
 quit
 
 play=("${play[@]:0:2}" --data "$work/first")
