@@ -14,12 +14,13 @@ public sealed class BandPlayer : IDisposable
     const int CellWidth = 64;
 
     readonly Worker[] workers;
-    readonly CountdownEvent helpersDone = new(0);
+    readonly ManualResetEventSlim finished = new();
     SKBitmap bitmap = new();
     ulong[] paintedCells = [];
     int cellsPerBand;
     int bandCount;
-    int nextBand;
+    int unclaimedBands;
+    int unfinishedBands;
     DisplayList list = null!;
 
     /// <param name="threads">How many threads paint; 0 for one per processor.</param>
@@ -41,12 +42,15 @@ public sealed class BandPlayer : IDisposable
         if (list.Width != Width || list.Height != Height)
             Resize(list.Width, list.Height);
         this.list = list;
-        nextBand = 0;
-        helpersDone.Reset(workers.Length - 1);
+        finished.Reset();
+        unfinishedBands = bandCount;
+        Volatile.Write(ref unclaimedBands, bandCount);
         for (var i = 1; i < workers.Length; i++)
-            ThreadPool.UnsafeQueueUserWorkItem(workers[i], preferLocal: false);
+            workers[i].Summon();
         workers[0].PaintBands();
-        helpersDone.Wait();
+
+        // Waits for the bands, not for the workers: on a busy machine one may get its turn only when nothing is left to do.
+        finished.Wait();
     }
 
     /// <summary>A copy of the picture last played.</summary>
@@ -57,7 +61,6 @@ public sealed class BandPlayer : IDisposable
         foreach (var worker in workers)
             worker.Dispose();
         bitmap.Dispose();
-        helpersDone.Dispose();
     }
 
     internal SKImage Snapshot() => SKImage.FromPixelCopy(bitmap.Info, bitmap.GetPixels());
@@ -104,6 +107,7 @@ public sealed class BandPlayer : IDisposable
     {
         readonly Painter painter = new();
         SKCanvas? canvas;
+        bool isSummoned;
 
         public void Attach(SKBitmap bitmap)
         {
@@ -112,20 +116,28 @@ public sealed class BandPlayer : IDisposable
             painter.Filler = new ScanlineFiller(bitmap, BandHeight);
         }
 
+        public void Summon()
+        {
+            if (!Interlocked.Exchange(ref isSummoned, true))
+                ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        }
+
         public void Execute()
         {
             PaintBands();
-            player.helpersDone.Signal();
+            Volatile.Write(ref isSummoned, false);
         }
 
         public void PaintBands()
         {
             int band;
-            while ((band = Interlocked.Increment(ref player.nextBand) - 1) < player.bandCount)
+            while ((band = Interlocked.Decrement(ref player.unclaimedBands)) >= 0)
             {
                 var area = player.StaleAreaOf(band);
                 if (!area.IsEmpty)
                     painter.Play(player.list, canvas!, area);
+                if (Interlocked.Decrement(ref player.unfinishedBands) == 0)
+                    player.finished.Set();
             }
         }
 

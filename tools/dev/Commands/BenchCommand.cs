@@ -68,8 +68,11 @@ static class BenchCommand
             return;
         }
 
-        Console.WriteLine($"{"scene",-18}{"median ms",10}{"p99 ms",10}{"1 thread",10}{"bytes",10}{"load ms",10}");
+        Console.WriteLine($"{"scene",-18}{"median ms",10}{"p99 ms",10}{"update",10}{"1 thread",10}{"bytes",10}{"load ms",10}");
         foreach (var r in results)
-            Console.WriteLine($"{r.Scene,-18}{r.MedianMs,10:0.00}{r.P99Ms,10:0.00}{r.OneThreadMedianMs,10:0.00}{r.BytesPerFrame,10}{r.LoadMs,10}");
+        {
+            var times = $"{r.MedianMs,10:0.00}{r.P99Ms,10:0.00}{r.UpdateMedianMs,10:0.00}{r.OneThreadMedianMs,10:0.00}";
+            Console.WriteLine($"{r.Scene,-18}{times}{r.BytesPerFrame,10}{r.LoadMs,10}");
+        }
     }
 }

@@ -2,7 +2,8 @@ using System.Diagnostics;
 
 namespace Anatomo.Dev.Playing;
 
-sealed record BenchResult(string Scene, double MedianMs, double P99Ms, double OneThreadMedianMs, long BytesPerFrame, double LoadMs);
+sealed record BenchResult(
+    string Scene, double MedianMs, double P99Ms, double UpdateMedianMs, double OneThreadMedianMs, long BytesPerFrame, double LoadMs);
 
 /// <summary>Times whole frames of a headless game, drawing included.</summary>
 sealed class FrameMeter : IDisposable
@@ -13,6 +14,7 @@ sealed class FrameMeter : IDisposable
     readonly BandPlayer allThreads = new();
     readonly BandPlayer oneThread = new(threads: 1);
     readonly List<double> times = [];
+    readonly List<double> updateTimes = [];
     readonly List<double> oneThreadTimes = [];
     readonly List<double> bytes = [];
     readonly Func<bool> isMeasured;
@@ -27,13 +29,15 @@ sealed class FrameMeter : IDisposable
     }
 
     public BenchResult Result(string scene, double loadMs) =>
-        new(scene, Quantile(times, 0.5), Quantile(times, 0.99), Quantile(oneThreadTimes, 0.5), (long)Quantile(bytes, 0.5), Math.Round(loadMs));
+        new(scene, Median(times), Quantile(times, 0.99), Median(updateTimes), Median(oneThreadTimes), (long)Median(bytes), Math.Round(loadMs));
 
     public void Dispose()
     {
         allThreads.Dispose();
         oneThread.Dispose();
     }
+
+    static double Median(List<double> samples) => Quantile(samples, 0.5);
 
     static double Quantile(List<double> samples, double share) => Math.Round(samples.Order().ElementAtOrDefault((int)(samples.Count * share)), 2);
 
@@ -49,6 +53,11 @@ sealed class FrameMeter : IDisposable
         allThreads.Play(picture);
         times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
+        updateTimes.Add(beforeDrawing.TotalMilliseconds);
+
+        // Only what differs from a player's last picture is painted, so the single thread must have seen the frame before its sample.
+        if ((times.Count + 1) % FramesPerOneThreadSample == 0)
+            oneThread.Play(picture);
         if (times.Count % FramesPerOneThreadSample != 0)
             return;
 

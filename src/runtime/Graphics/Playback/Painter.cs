@@ -101,7 +101,6 @@ sealed class Painter : IDisposable
         var outlines = command.Outlines!;
         var tinted = command.Color != Color.White;
 
-
         var filler = canvas.IsClipRect ? Filler : null;
         var within = canvas.DeviceClipBounds;
         var unclipped = canvas.SaveCount;

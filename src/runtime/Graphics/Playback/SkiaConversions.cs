@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Anatomo.Runtime.Graphics.Playback;
@@ -20,6 +21,7 @@ static class SkiaConversions
     public static Bounds ToBounds(this SKRect rect) => new(new Vector3(rect.MidX, rect.MidY, 0), new Vector3(rect.Width, rect.Height, 0));
 
     /// <summary>False when either holds a value that is not a number.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool Overlaps(this in SKRect a, in SKRect b) =>
         a.Top < b.Bottom && b.Top < a.Bottom && a.Left < b.Right && b.Left < a.Right;
 
