@@ -5,3 +5,4 @@ global using Anatomo.Labels;
 global using Anatomo.Closeups.Immune;
 global using Anatomo.Labels.AudioNotes;
 global using Anatomo.Body.Senses;
+global using Anatomo.Body.Brain;

@@ -53,3 +53,4 @@ global using Anatomo.Runtime.Web;
 global using Anatomo.Labels.AudioNotes;
 global using Anatomo.Closeups.HandWashing;
 global using Anatomo.Body.Senses;
+global using Anatomo.Body.Brain;
