@@ -36,7 +36,8 @@ sealed record LaunchOptions(
             data, scene, size, fullscreen, guide, host, drawing, content, new System.CommandLine.Help.HelpOption(),
         };
         command.SetAction(given => launch(new LaunchOptions(
-            given.GetValue(data), given.GetValue(scene) ?? (given.GetValue(guide) ? App.GuideLaunchScene : App.BootScene), given.GetValue(size),
+            given.GetValue(data), given.GetValue(scene)
+                ?? (given.GetValue(guide) ? App.GuideLaunchScene : App.BootScene), given.GetValue(size),
             given.GetValue(fullscreen), given.GetValue(drawing), given.GetValue(content), given.GetValue(host))));
 
         var parsed = command.Parse(arguments);

@@ -98,7 +98,9 @@ public sealed class PositionGrid : Component
             piece.Transform.LocalScale = applyJitter(model.LocalScale, jitterScale);
 
             var endsRow = _cols > 0 && (index + 1) % _cols == 0;
-            cursor = endsRow ? new(bottomLeftOffset.X, cursor.Y + size.Y + verticalSpacing) : cursor with { X = cursor.X + size.X + horizontalSpacing };
+            cursor = endsRow
+                ? new(bottomLeftOffset.X, cursor.Y + size.Y + verticalSpacing)
+                : cursor with { X = cursor.X + size.X + horizontalSpacing };
         }
     }
 }

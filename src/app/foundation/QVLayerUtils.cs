@@ -51,7 +51,8 @@ public static class QVLayerUtils
         setSortingLayerRecursively(obj, layerName, stopBeforeTag);
 
     public static void setSortingOrderRecursively(
-        SceneObject? obj, int order, string? stopBeforeTag = null, ApplySortingOrderMode applySortingOrderMode = ApplySortingOrderMode.Set) =>
+        SceneObject? obj, int order, string? stopBeforeTag = null,
+        ApplySortingOrderMode applySortingOrderMode = ApplySortingOrderMode.Set) =>
         Walk(obj, stopBeforeTag, (Order: order, Mode: applySortingOrderMode), static (each, change) =>
         {
             if (SortedRenderer(each) is { } renderer)
@@ -77,7 +78,8 @@ public static class QVLayerUtils
 
     public static void setSortingOrder(SceneObject? obj, int order) => ActiveRenderers(obj).ForEach(each => each.SortingOrder = order);
 
-    public static void addToSortingOrder(SceneObject? obj, int addOrder) => ActiveRenderers(obj).ForEach(each => each.SortingOrder += addOrder);
+    public static void addToSortingOrder(SceneObject? obj, int addOrder) =>
+        ActiveRenderers(obj).ForEach(each => each.SortingOrder += addOrder);
 
     public static bool isGameObjectinLayerMask(SceneObject? obj, LayerMask mask) => obj.Exists() && mask.Contains(obj.Layer);
 

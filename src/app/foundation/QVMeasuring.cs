@@ -62,13 +62,17 @@ public static class QVMeasuring
 
     public static float dpi() => Screen.Dpi == 0f ? 160f : Screen.Dpi;
 
-    public static Vector3 worldVectorToInches(Vector3 vector, Camera? camera = null) => (camera ?? Camera.Main!).WorldToScreen(vector) / dpi();
+    public static Vector3 worldVectorToInches(Vector3 vector, Camera? camera = null) =>
+        (camera ?? Camera.Main!).WorldToScreen(vector) / dpi();
 
-    public static float worldDistanceToInches(float distance, Camera? camera = null) => worldVectorToInches(new(distance, 0f, 0f), camera).X;
+    public static float worldDistanceToInches(float distance, Camera? camera = null) =>
+        worldVectorToInches(new(distance, 0f, 0f), camera).X;
 
-    public static Vector3 inchesToWorldVector(Vector3 vector, Camera? camera = null) => (camera ?? Camera.Main!).ScreenToWorld(vector * dpi());
+    public static Vector3 inchesToWorldVector(Vector3 vector, Camera? camera = null) =>
+        (camera ?? Camera.Main!).ScreenToWorld(vector * dpi());
 
-    public static float inchesToWorldDistance(float distance, Camera? camera = null) => inchesToWorldVector(new(distance, 0f, 0f), camera).X;
+    public static float inchesToWorldDistance(float distance, Camera? camera = null) =>
+        inchesToWorldVector(new(distance, 0f, 0f), camera).X;
 
     /// <summary>Among names ending in "_WIDTHxHEIGHT", the nearest in shape, and of those the nearest in width.</summary>
     public static string? nameThatBestFitsAspectRatio(IEnumerable<string>? names, float targetWidth, float targetHeight)

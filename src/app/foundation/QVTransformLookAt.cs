@@ -19,5 +19,6 @@ public sealed class QVTransformLookAt : Component
 
     public void snap() => transformLooking.Rotation = Desired;
 
-    protected override void OnLateFrame() => transformLooking.Rotation = Rotations.Blend(transformLooking.Rotation, Desired, speed * Clock.Delta);
+    protected override void OnLateFrame() =>
+        transformLooking.Rotation = Rotations.Blend(transformLooking.Rotation, Desired, speed * Clock.Delta);
 }

@@ -7,5 +7,6 @@ public static class QVWeakTextureCache
 
     public static void setTexture(string key, Texture texture) => _cache[key] = new(texture);
 
-    public static Texture? texture(string key) => _cache.TryGetValue(key, out var entry) && entry.TryGetTarget(out var found) ? found.OrNull() : null;
+    public static Texture? texture(string key) =>
+        _cache.TryGetValue(key, out var entry) && entry.TryGetTarget(out var found) ? found.OrNull() : null;
 }

@@ -69,7 +69,8 @@ public static class Content
         .FirstOrDefault(file => file is not null);
 
     /// <summary>A path as an author would type it.</summary>
-    public static string Describe(string file) => Path.IsPathRooted(file) ? Path.GetRelativePath(Path.GetDirectoryName(Folder)!, file) : file;
+    public static string Describe(string file) =>
+        Path.IsPathRooted(file) ? Path.GetRelativePath(Path.GetDirectoryName(Folder)!, file) : file;
 
     internal static void ApplyProject()
     {

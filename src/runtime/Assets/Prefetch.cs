@@ -1,13 +1,20 @@
 namespace Anatomo.Runtime.Assets;
 
-/// <summary>Reads the shipped scenes and flattens their art in the background, so that opening one later finds most of the work done.</summary>
+/// <summary>
+/// Reads the shipped scenes and flattens their art in the background, so that opening one later finds most of the work done.
+/// </summary>
 public static class Prefetch
 {
     /// <param name="first">The scene that is likely to be needed soonest.</param>
     public static Thread Start(string first)
     {
         var files = Content.ShippedScenes.OrderByDescending(scene => scene == first).Select(scene => Content.FindScene(scene)!).ToList();
-        var reader = new Thread(() => files.ForEach(Read)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Prefetch" };
+        var reader = new Thread(() => files.ForEach(Read))
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.BelowNormal,
+            Name = "Prefetch",
+        };
         reader.Start();
         return reader;
     }

@@ -92,7 +92,8 @@ public sealed class DataScope
     void Set(object instance, string name, DataNode source)
     {
         var member = DataMember.Find(instance.GetType(), name) ?? throw source.Error(
-            $"{instance.GetType().Name} has no field \"{name}\"; it has {string.Join(", ", DataMember.Of(instance.GetType()).Select(m => m.Name))}.");
+            $"{instance.GetType().Name} has no field \"{name}\"; it has "
+            + string.Join(", ", DataMember.Of(instance.GetType()).Select(each => each.Name)));
         var value = ValueReader.ReadMember(instance, member, source, this);
         member.Set(instance, value);
         Builder.Bindings.Add(new(instance, member, value, source));

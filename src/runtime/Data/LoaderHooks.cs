@@ -24,7 +24,9 @@ public interface IValueReader
     bool TryRead(Type type, DataNode node, DataScope scope, out object? value);
 }
 
-/// <summary>A component that checks or completes its scene data once the whole scene is built, by throwing <see cref="ContentException"/>.</summary>
+/// <summary>
+/// A component that checks or completes its scene data once the whole scene is built, by throwing <see cref="ContentException"/>.
+/// </summary>
 public interface ILoadListener
 {
     void OnLoaded(DataNode source, DataScope scope);

@@ -16,14 +16,17 @@ static class References
             ?? throw node.Error($"{target.Path} has no {wanted.Name}{(selector is null ? "" : $" called \"{selector}\"")}.");
     }
 
-    /// <summary>Reads <c>{ target, call, with }</c>. Without "with", the operation gets the event's arguments if it can take them.</summary>
+    /// <summary>
+    /// Reads <c>{ target, call, with }</c>. Without "with", the operation gets the event's arguments if it can take them.
+    /// </summary>
     public static WiredCall Wire(Type[] eventArguments, DataNode node, DataScope scope)
     {
         node.Allow("target", "call", "with");
         var (owner, selector) = Locate(node["target"] ?? node with { Kind = DataKind.Text, Text = "." }, scope);
         var name = node.Require("call").AsText();
         var receivers = Select(owner, selector).Reverse().Append<Entity>(owner).OrderBy(receiver => receiver is Transform or SceneObject);
-        var candidates = receivers.SelectMany(receiver => Operations(receiver.GetType(), name).Select(method => (receiver, method))).ToList();
+        var candidates =
+            receivers.SelectMany(receiver => Operations(receiver.GetType(), name).Select(method => (receiver, method))).ToList();
         if (name is nameof(Entity.Destroy) && selector is null)
             candidates.RemoveAll(candidate => candidate.receiver != owner);
 
@@ -57,7 +60,8 @@ static class References
         if (values.Count > parameters.Length || parameters.Skip(values.Count).Any(parameter => !parameter.HasDefaultValue))
             return null;
 
-        return new(receiver, method, [.. parameters.Select((p, i) => i < values.Count ? scope.Read(p.ParameterType, values[i]) : p.DefaultValue)]);
+        var arguments = parameters.Select((each, i) => i < values.Count ? scope.Read(each.ParameterType, values[i]) : each.DefaultValue);
+        return new(receiver, method, [.. arguments]);
     }
 
     public static IEnumerable<Component> Select(SceneObject target, string? selector) =>
@@ -99,7 +103,9 @@ static class References
                 yield return found;
         }
 
-        var rest = scope.Host is null ? ShallowFirst(scope.Builder.Roots.Select(root => root.Transform), searched) : NearestFirst(scope.Host);
+        var rest = scope.Host is null
+            ? ShallowFirst(scope.Builder.Roots.Select(root => root.Transform), searched)
+            : NearestFirst(scope.Host);
         foreach (var found in rest)
             yield return found;
     }

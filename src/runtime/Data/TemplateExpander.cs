@@ -28,7 +28,8 @@ static partial class TemplateExpander
         if (node["template"] is not { } name)
             return node;
 
-        var template = DataNode.Load(Content.FindTemplate(name.AsText(), name.File) ?? throw name.Error($"Unknown template \"{name.Text}\"."));
+        var template = DataNode.Load(Content.FindTemplate(name.AsText(), name.File)
+            ?? throw name.Error($"Unknown template \"{name.Text}\"."));
         var arguments = (template["params"]?.Entries ?? []).ToDictionary(entry => entry.Key, entry => node[entry.Key] ?? entry.Value);
         foreach (var (key, _) in arguments.Where(argument => argument.Value.Text == "required"))
             throw node.Error($"Template \"{name.Text}\" needs \"{key}\".");
@@ -48,7 +49,8 @@ static partial class TemplateExpander
     /// <summary>A component without fields may be written as its bare name.</summary>
     static DataNode AsMap(DataNode component) => component switch
     {
-        { IsText: true } => component with { Kind = DataKind.Map, Entries = [(component.Text, new(DataKind.Nothing, component.File, component.Line))] },
+        { IsText: true } =>
+            component with { Kind = DataKind.Map, Entries = [(component.Text, new(DataKind.Nothing, component.File, component.Line))] },
         { Entries.Count: 1 } => component,
         _ => throw component.Error("Expected one component name with its fields indented below it."),
     };
@@ -112,7 +114,8 @@ static partial class TemplateExpander
     static DataNode With(DataNode map, string key, DataNode value) =>
         map with { Entries = [.. map.Entries.Select(entry => entry.Key == key ? (key, value) : entry)] };
 
-    static DataNode Without(DataNode map, string[] keys) => map with { Entries = [.. map.Entries.Where(entry => !keys.Contains(entry.Key))] };
+    static DataNode Without(DataNode map, string[] keys) =>
+        map with { Entries = [.. map.Entries.Where(entry => !keys.Contains(entry.Key))] };
 
     [GeneratedRegex(@"\$\((\w+)\)")]
     private static partial Regex Placeholder();

@@ -50,7 +50,9 @@ static class ValueReader
         Layers.IndexOf(node.AsText()) is >= 0 and var layer ? layer : throw node.Error($"Unknown layer \"{node.Text}\".");
 
     public static int SortingLayer(DataNode node) =>
-        SortingLayers.Names.Contains(node.AsText()) ? SortingLayers.IdOf(node.Text) : throw node.Error($"Unknown sorting layer \"{node.Text}\".");
+        SortingLayers.Names.Contains(node.AsText())
+            ? SortingLayers.IdOf(node.Text)
+            : throw node.Error($"Unknown sorting layer \"{node.Text}\".");
 
     static object? ReadSimple(Type type, DataNode node, DataScope scope) => type switch
     {
@@ -67,7 +69,8 @@ static class ValueReader
         _ when type == typeof(Rect) && Numbers(node, 4, 4) is var r => new Rect(r.X, r.Y, r.Z, r.W),
         _ when type == typeof(Bounds) => new Bounds(
             scope.Read<Vector3>(node.Allow("center", "size").Require("center")), scope.Read<Vector3>(node.Require("size"))),
-        _ when type == typeof(Quaternion) => node.IsList ? Rotations.FromEuler(Numbers(node, 3, 3).AsVector3()) : Rotations.AboutZ(node.AsFloat()),
+        _ when type == typeof(Quaternion) =>
+            node.IsList ? Rotations.FromEuler(Numbers(node, 3, 3).AsVector3()) : Rotations.AboutZ(node.AsFloat()),
         _ when type == typeof(Color) => ReadColor(node),
         _ when type == typeof(Color32) => (Color32)ReadColor(node),
         _ when type == typeof(Gradient) => ReadGradient(node),
@@ -169,7 +172,8 @@ static class ValueReader
     {
         var sceneEvent = (SceneEventBase)Activator.CreateInstance(type)!;
         var arguments = type.GetMethod(nameof(SceneEvent.Raise))!.GetParameters().Select(parameter => parameter.ParameterType).ToArray();
-        sceneEvent.Wiring = [.. node.OneOrMany.SelectMany(calls => calls.OneOrMany).Select(call => References.Wire(arguments, call, scope))];
+        sceneEvent.Wiring =
+            [.. node.OneOrMany.SelectMany(calls => calls.OneOrMany).Select(call => References.Wire(arguments, call, scope))];
         return sceneEvent;
     }
 
@@ -178,7 +182,8 @@ static class ValueReader
     {
         var subclass = DataMember.Find(type, "type") is null ? node["type"] : null;
         if (subclass is not null)
-            type = scope.Builder.Vocabulary.ClassNamed(subclass.AsText(), type) ?? throw subclass.Error($"No {type.Name} \"{subclass.Text}\".");
+            type = scope.Builder.Vocabulary.ClassNamed(subclass.AsText(), type)
+                ?? throw subclass.Error($"No {type.Name} \"{subclass.Text}\".");
 
         var isReusable = start?.GetType() == type && !type.IsDefined(typeof(SharedAssetAttribute));
         var instance = isReusable ? start! : Activator.CreateInstance(type)!;

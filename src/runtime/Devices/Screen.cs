@@ -1,6 +1,8 @@
 namespace Anatomo.Runtime.Devices;
 
-/// <summary>The window's drawable area, in the same pixels as pointers: origin at the lower left, y up. The host keeps it current.</summary>
+/// <summary>
+/// The window's drawable area, in the same pixels as pointers: origin at the lower left, y up. The host keeps it current.
+/// </summary>
 public static class Screen
 {
     public const int NeverSleep = -1;

@@ -68,7 +68,8 @@ public sealed class VectorArt
     SKPath SilhouettePath => silhouette ??= Contours.Union(Array.ConvertAll(Shapes, VisiblePartOf));
 
     /// <summary>Loads "file.svg", "file.svg#group", or "file.svg#group without part, other-part" once for the whole process.</summary>
-    public static VectorArt Load(string reference) => Loaded.GetOrAdd(ArtReference.Parse(reference), static parsed => new VectorArt(parsed));
+    public static VectorArt Load(string reference) =>
+        Loaded.GetOrAdd(ArtReference.Parse(reference), static parsed => new VectorArt(parsed));
 
     /// <summary>Whether a point lies on something drawn.</summary>
     public bool Contains(Vector2 point)

@@ -24,7 +24,7 @@ public static class StaticState
     {
         foreach (var type in assemblies.Where(Known.Add).SelectMany(assembly => assembly.GetTypes()).Where(HoldsGameState))
         {
-            foreach (var field in type.GetFields(Statics).Where(field => !field.IsLiteral && !field.IsDefined(typeof(ProcessWideAttribute))))
+            foreach (var field in type.GetFields(Statics).Where(HoldsGameState))
                 Remember(field);
         }
         foreach (var reset in Resets)
@@ -34,6 +34,8 @@ public static class StaticState
     static bool HoldsGameState(Type type) =>
         !type.ContainsGenericParameters && !type.Name.StartsWith('<') && !type.IsDefined(typeof(CompilerGeneratedAttribute))
         && !type.IsDefined(typeof(ProcessWideAttribute));
+
+    static bool HoldsGameState(FieldInfo field) => !field.IsLiteral && !field.IsDefined(typeof(ProcessWideAttribute));
 
     static void Remember(FieldInfo field)
     {

@@ -49,7 +49,9 @@ public static class Rotations
         return About(axis, Vectors.Angle(from, to));
     }
 
-    /// <summary>Points the z axis along <paramref name="forward"/>, with the y axis as near to <paramref name="up"/> as it can be.</summary>
+    /// <summary>
+    /// Points the z axis along <paramref name="forward"/>, with the y axis as near to <paramref name="up"/> as it can be.
+    /// </summary>
     public static Quaternion Look(Vector3 forward, Vector3 up)
     {
         var z = forward.Normalized();

@@ -73,7 +73,8 @@ public sealed class PeerSession(string serviceType, string peerName, bool isGuid
     public void Send(ReadOnlySpan<byte> block, bool reliable = true)
     {
         if (block.Length <= LargestBlock)
-            network?.SendToAll(Frame(Own, block), reliable || block.Length > 400 ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
+            network?.SendToAll(Frame(Own, block), reliable
+                || block.Length > 400 ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
     }
 
     /// <summary>Call once a frame: takes in what has arrived, and goes on searching while there is no guide.</summary>
@@ -101,7 +102,9 @@ public sealed class PeerSession(string serviceType, string peerName, bool isGuid
             return devices.HasLocalNetwork ? new(IPAddress.Broadcast, DefaultPort) : null;
 
         if (IPEndPoint.TryParse(text, out var address) && address.AddressFamily == AddressFamily.InterNetwork)
-            return devices.HasLocalNetwork || IPAddress.IsLoopback(address.Address) ? new(address.Address, address.Port == 0 ? DefaultPort : address.Port) : null;
+            return devices.HasLocalNetwork || IPAddress.IsLoopback(address.Address)
+                ? new(address.Address, address.Port == 0 ? DefaultPort : address.Port)
+                : null;
 
         Log.Error($"The setting {AddressSetting} is not an address such as 192.168.1.20:{DefaultPort}.");
         return null;

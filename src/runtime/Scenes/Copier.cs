@@ -2,11 +2,14 @@ using System.Collections;
 
 namespace Anatomo.Runtime.Scenes;
 
-/// <summary>Copies templates and live objects. A copy is named after its original plus "(Clone)", and is created and enabled at once.</summary>
+/// <summary>
+/// Copies templates and live objects. A copy is named after its original plus "(Clone)", and is created and enabled at once.
+/// </summary>
 public static class Copying
 {
     /// <summary>Keeps the original's local placement, unless a world position or rotation is given.</summary>
-    public static SceneObject Copy(this SceneObject original, Transform? parent = null, Vector3? position = null, Quaternion? rotation = null)
+    public static SceneObject Copy(
+        this SceneObject original, Transform? parent = null, Vector3? position = null, Quaternion? rotation = null)
     {
         var copy = new Copier().CopyTree(original, parent.OrNull());
         if (position is { } worldPosition)

@@ -42,7 +42,8 @@ public static class UserFiles
     /// <summary>Deletes the half-written files that a killed run left behind. Only for whoever holds the folder's lock.</summary>
     public static void Tidy(string folder)
     {
-        foreach (var file in Directory.GetFiles(folder, "*.*-*.tmp", new EnumerationOptions { RecurseSubdirectories = true, MaxRecursionDepth = 1 }))
+        var oneLevelDown = new EnumerationOptions { RecurseSubdirectories = true, MaxRecursionDepth = 1 };
+        foreach (var file in Directory.GetFiles(folder, "*.*-*.tmp", oneLevelDown))
             TryDelete(file);
     }
 

@@ -119,7 +119,8 @@ public sealed class AuthoringToolTests : GameTest
     {
         Make<Diagonal>();
         var picture = Rendering.CaptureScreen();
-        Assert.Equal(((Color32)Color.Red, (Color32)Color.Black), (picture.GetPixel(50, Screen.Height - 50), picture.GetPixel(80, Screen.Height - 20)));
+        Assert.Equal((Color32)Color.Red, picture.GetPixel(50, Screen.Height - 50));
+        Assert.Equal((Color32)Color.Black, picture.GetPixel(80, Screen.Height - 20));
     }
 
     [Fact]

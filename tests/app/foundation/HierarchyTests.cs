@@ -25,7 +25,8 @@ public sealed class HierarchyTests : GameTest
 
         Assert.Equal((0, 5), (Find<Transform>("Kept").Owner.Layer, Find<Transform>("Touch").Owner.Layer));
         Assert.Equal((front, 6), (Find<Renderer>("Plank").SortingLayer, Find<Renderer>("Plank").SortingOrder));
-        Assert.Equal((0, 0, front), (Find<Renderer>("Kept").SortingLayer, Find<Renderer>("Beyond").SortingLayer, Find<QVCameraTouchTarget>().sortingLayer));
+        Assert.Equal((0, 0), (Find<Renderer>("Kept").SortingLayer, Find<Renderer>("Beyond").SortingLayer));
+        Assert.Equal(front, Find<QVCameraTouchTarget>().sortingLayer);
 
         Root.Add<QVChangeRenderSettings>(settings => settings.sortingLayer = QVChangeRenderSettings.SortingLayer.Cover);
         Assert.Equal("Cover", SortingLayers.NameOf(Find<Renderer>("Beyond").SortingLayer));

@@ -35,7 +35,8 @@ public sealed class ScreenshotTests : TouchTest
     [Fact]
     public void HidingTheShooterItselfIsAContentError() => Assert.Contains(
         "Hiding \"Tray\"",
-        Assert.Throws<ContentException>(() => Load("{ name: Tray, children: { components: { QVCameraScreenshot: { hideObjects: .. } } } }")).Message);
+        Assert.Throws<ContentException>(
+            () => Load("{ name: Tray, children: { components: { QVCameraScreenshot: { hideObjects: .. } } } }")).Message);
 
     [Theory]
     [InlineData("", 3)]

@@ -117,7 +117,8 @@ public sealed class PlaybackTests : SoundTest
     [Fact]
     public void ALoopStartsSomewhereInItsClipAtTheVariablesPlace()
     {
-        var it = LoadWith("AudioSource: { clip: beep-1500, loop: true }", "QVAudioVariableVolume: { variableName: V, startAtRandomTime: true }");
+        var it =
+            LoadWith("AudioSource: { clip: beep-1500, loop: true }", "QVAudioVariableVolume: { variableName: V, startAtRandomTime: true }");
         SFX.setValue(Variable("V"), 1f, new Vector3(3f, 4f, 0f));
         Step();
         var source = it.Get<AudioSource>()!;

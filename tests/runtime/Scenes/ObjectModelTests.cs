@@ -102,7 +102,8 @@ public sealed class ObjectModelTests : GameTest
 
         IEnumerable<Wait> Steps()
         {
-            foreach (var wait in new Func<Wait>[] { () => Wait.For([]), () => Wait.EndOfFrame, () => Wait.EndOfFrame, () => Wait.Seconds(0.1f) })
+            Func<Wait>[] waits = [() => Wait.For([]), () => Wait.EndOfFrame, () => Wait.EndOfFrame, () => Wait.Seconds(0.1f)];
+            foreach (var wait in waits)
             {
                 frames.Add(Clock.Frame);
                 yield return wait();

@@ -14,9 +14,16 @@ static class BenchCommand
 
     public static Command Create()
     {
-        var scenes = new Argument<string[]>("SCENE") { Description = "By default, every scene that can be played.", Arity = ArgumentArity.ZeroOrMore };
+        var scenes = new Argument<string[]>("SCENE")
+        {
+            Description = "By default, every scene that can be played.",
+            Arity = ArgumentArity.ZeroOrMore,
+        };
         var json = new Option<bool>("--json");
-        var command = new Command("bench", $"Times each scene at {WindowSize} in its busiest play-through, drawing included.") { scenes, json };
+        var command = new Command("bench", $"Times each scene at {WindowSize} in its busiest play-through, drawing included.")
+        {
+            scenes, json,
+        };
         command.SetAction(given => Reporting.Try(() =>
         {
             var names = given.GetValue(scenes) is { Length: > 0 } named ? named : PlayableScenes;
@@ -30,9 +37,11 @@ static class BenchCommand
         var loadMs = MeasureLoad(scene);
         using var run = new Run(seed: 1);
         Run.Resize(WindowSize);
-        var script = Playthrough.Scripts().FirstOrDefault(file => ScriptLine.Read(file).Exists(line => line[0] == "bench" && line[1] == scene));
+        var script =
+            Playthrough.Scripts().FirstOrDefault(file => ScriptLine.Read(file).Exists(line => line[0] == "bench" && line[1] == scene));
         var playthrough = new Playthrough(run, outputFolder: null) { KeepsSize = true };
-        using var meter = new FrameMeter(run.Host, () => Stage.SceneName == scene && (script is null || playthrough.IsBusy) && Clock.SinceSceneLoad > 0.5f);
+        using var meter = new FrameMeter(run.Host, () => Stage.SceneName == scene && (script is null || playthrough.IsBusy)
+            && Clock.SinceSceneLoad > 0.5f);
         if (script is not null)
         {
             playthrough.Play(script);
@@ -45,7 +54,10 @@ static class BenchCommand
         return meter.Result(scene, loadMs);
     }
 
-    /// <summary>As a child meets it: in an app that has reached its dashboard and read ahead, from the request to the end of the scene's first frame.</summary>
+    /// <summary>
+    /// As a child meets it: in an app that has reached its dashboard and read ahead, from the request to the end of the scene's first
+    /// frame.
+    /// </summary>
     static double MeasureLoad(string scene)
     {
         using var run = new Run(seed: 1);

@@ -11,7 +11,10 @@ static class CrashCommand
     public static Command Create()
     {
         var times = new Option<int>("--times") { DefaultValueFactory = _ => 200 };
-        var command = new Command("crash", "Kills the app in the middle of saving, again and again, and checks what it finds next.") { times };
+        var command = new Command("crash", "Kills the app in the middle of saving, again and again, and checks what it finds next.")
+        {
+            times,
+        };
         command.SetAction(given => Reporting.Try(() => Crash(given.GetValue(times))) ? 0 : 1);
         return command;
     }
@@ -29,14 +32,16 @@ static class CrashCommand
             interrupted += Directory.EnumerateFiles(folder, "*.tmp", SearchOption.AllDirectories).Any() ? 1 : 0;
             recordings = Inspect(folder, recordings);
         }
-        Console.WriteLine($"Killed {times} times, {interrupted} of them with a file half written; {recordings} recordings and the profile are whole.");
+        Console.WriteLine(
+            $"Killed {times} times, {interrupted} of them with a file half written; {recordings} recordings and the profile are whole.");
         Directory.Delete(folder, recursive: true);
     }
 
     /// <summary>Every save begins by creating a temporary file, which is the cue.</summary>
     static void KillWhileSaving(string folder, int seed, int writesToWaitFor)
     {
-        string[] arguments = [typeof(CrashCommand).Assembly.Location, "run", Path.Combine(Scripts, "save.play"), "--data", folder, "--seed", $"{seed}"];
+        string[] arguments =
+            [typeof(CrashCommand).Assembly.Location, "run", Path.Combine(Scripts, "save.play"), "--data", folder, "--seed", $"{seed}"];
         using var watcher = new FileSystemWatcher(folder, "*.tmp") { IncludeSubdirectories = true, EnableRaisingEvents = true };
         using var app = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true })!;
         watcher.Created += (_, _) =>
@@ -54,7 +59,8 @@ static class CrashCommand
         UserFiles.Tidy(folder);
         using var run = new Run(seed: 1, folder);
         run.Open(App.BodyScene);
-        var recordings = QVAudioNoteRecordIndex.conversationsForContext("Anatomo:Genital")?.Values.SelectMany(note => note.recordings).ToList() ?? [];
+        var recordings =
+            QVAudioNoteRecordIndex.conversationsForContext("Anatomo:Genital")?.Values.SelectMany(note => note.recordings).ToList() ?? [];
         var isWhole = QVUserData.userName == "Mia"
             && !QVSettingsManager.sharedInstance.audioOn()
             && !Directory.Exists(UserFiles.PathOf(UserFiles.UnreadableFolder))

@@ -40,7 +40,8 @@ static class MemoryCommand
 
             var managed = GC.GetTotalMemory(forceFullCollection: true);
             using var process = Process.GetCurrentProcess();
-            Console.WriteLine($"round {round}: {process.WorkingSet64 >> 20} MB, peak {process.PeakWorkingSet64 >> 20} MB, managed {managed >> 20} MB");
+            Console.WriteLine(
+                $"round {round}: {process.WorkingSet64 >> 20} MB, peak {process.PeakWorkingSet64 >> 20} MB, managed {managed >> 20} MB");
         }
     }
 }

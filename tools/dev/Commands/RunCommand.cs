@@ -7,8 +7,16 @@ static class RunCommand
 {
     public static Command Create()
     {
-        var scripts = new Argument<string[]>("SCRIPT") { Description = "By default, all in tests/playthroughs.", Arity = ArgumentArity.ZeroOrMore };
-        var output = new Option<string>("--out") { Description = "Where screenshots and sounds go.", DefaultValueFactory = _ => "artifacts/shots" };
+        var scripts = new Argument<string[]>("SCRIPT")
+        {
+            Description = "By default, all in tests/playthroughs.",
+            Arity = ArgumentArity.ZeroOrMore,
+        };
+        var output = new Option<string>("--out")
+        {
+            Description = "Where screenshots and sounds go.",
+            DefaultValueFactory = _ => "artifacts/shots",
+        };
         var size = new Option<string?>("--size") { Description = "WxH: keeps the window at this size." };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var data = new Option<string?>("--data") { Description = "A data folder to use and keep, instead of a temporary one." };

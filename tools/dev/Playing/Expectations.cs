@@ -42,18 +42,20 @@ sealed class Expectations
             .Concat(Stage.FindAll<CanvasText>().Where(text => text.IsRunning).Select(text => text.Text))
             .Select(text => text.ReplaceLineEndings(" ").Replace("  ", " "));
 
-    static (bool, string) Among(IEnumerable<string> texts, string wanted) =>
-        (texts.Any(text => text.Contains(wanted)), $"[{string.Join(", ", texts.TakeLast(40))}]");
+    static (bool, string) Among(IEnumerable<string> texts, string wanted) => (texts.Any(text => text.Contains(wanted)), List(texts));
+
+    static string List(IEnumerable<string> texts) => $"[{string.Join(", ", texts.TakeLast(40))}]";
 
     (bool Holds, string Actual) Test(ScriptLine line, int at) => line[at] switch
     {
         "scene" => (Stage.SceneName == line[at + 1], Stage.SceneName),
-        "visible" => Targets.All(line[at + 1]).Exists(IsShown) ? (true, "it visible") : (false, "it missing, inactive or outside the window"),
+        "visible" =>
+            Targets.All(line[at + 1]).Exists(IsShown) ? (true, "it visible") : (false, "it missing, inactive or outside the window"),
         "text" => Among(ShownTexts(), line[at + 1]),
         "log" => Among(host.LogLines.Select(entry => entry.Text), line[at + 1]),
         "speech" => Among(host.Speech.Spoken.Select(utterance => utterance.Text), line[at + 1]),
         "dialog" => Among(host.Dialogs.Shown.Select(dialog => $"{dialog.Title} {dialog.Message}"), line[at + 1]),
-        "sound" => (heard.Any(sound => IsSound(sound, line[at + 1])), $"[{string.Join(", ", heard.Select(sound => sound.Source.Name).Distinct())}]"),
+        "sound" => (heard.Any(sound => IsSound(sound, line[at + 1])), List(heard.Select(sound => sound.Source.Name).Distinct())),
         "file" => (Directory.EnumerateFiles(host.DataFolder, line[at + 1], SearchOption.AllDirectories).Any(), "the opposite"),
         "count" => Compare(Probe.Count(line[at + 1]).ToString(), line, at + 2),
         _ => Compare(Probe.Read(line[at]), line, at + 1),

@@ -61,7 +61,8 @@ sealed class Monkey(Run run, int seed, string? scene)
 
     Vector2 Target()
     {
-        var touchable = Stage.FindAll<Component>().FindAll(each => each is { IsRunning: true } and (Gesture or Graphic { HitTarget: true }));
+        var touchable =
+            Stage.FindAll<Component>().FindAll(each => each is { IsRunning: true } and (Gesture or Graphic { HitTarget: true }));
         for (var tries = random.Next(6); tries > 0 && touchable.Count > 0; tries--)
         {
             var target = touchable[random.Next(touchable.Count)].Owner;
@@ -72,7 +73,8 @@ sealed class Monkey(Run run, int seed, string? scene)
     }
 
     // Leaving starts the scene afresh, which would hide whatever builds up in it.
-    bool LeavesTooOften(SceneObject target) => scene is not null && target.GetInParents<INavigationEvent>() is not null && random.Next(20) > 0;
+    bool LeavesTooOften(SceneObject target) =>
+        scene is not null && target.GetInParents<INavigationEvent>() is not null && random.Next(20) > 0;
 
     Vector2 Destination() => random.Next(3) == 0 ? Target() : Vector2.Lerp(Anywhere, Screen.Size / 2f, random.NextSingle() * 0.7f);
 

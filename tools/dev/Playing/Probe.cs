@@ -24,7 +24,8 @@ static class Probe
 
     public static bool Compare(string actual, string comparison, string expected)
     {
-        var areNumbers = float.TryParse(actual, CultureInfo.InvariantCulture, out var a) & float.TryParse(expected, CultureInfo.InvariantCulture, out var b);
+        var areNumbers = float.TryParse(actual, CultureInfo.InvariantCulture, out var a)
+            & float.TryParse(expected, CultureInfo.InvariantCulture, out var b);
         return comparison switch
         {
             "=" => areNumbers ? MathF.Abs(a - b) < 1e-3f : actual == expected,
@@ -44,7 +45,8 @@ static class Probe
         ? Stage.FindAll<Component>().Count(component => component.IsRunning && Is(component.GetType(), target[1..]))
         : Targets.All(target).Count(each => each.IsActive);
 
-    static Type Class(string name) => Game.Current.Assemblies.SelectMany(assembly => assembly.GetTypes()).FirstOrDefault(type => type.Name == name)
+    static Type Class(string name) =>
+        Game.Current.Assemblies.SelectMany(assembly => assembly.GetTypes()).FirstOrDefault(type => type.Name == name)
         ?? throw new PlayFailure($"There is no class \"{name}\".");
 
     static Component ComponentOn(SceneObject owner, string name) =>

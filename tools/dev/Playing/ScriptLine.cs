@@ -9,7 +9,8 @@ sealed partial class ScriptLine(string file, int number, string text)
 
     public int Count => words.Length;
 
-    public string this[int index] => index < words.Length ? words[index].Replace("\"", "") : throw new PlayFailure("The line is incomplete.");
+    public string this[int index] =>
+        index < words.Length ? words[index].Replace("\"", "") : throw new PlayFailure("The line is incomplete.");
 
     public static List<ScriptLine> Read(string file) =>
         [.. File.ReadLines(file).Select((text, i) => new ScriptLine(file, i + 1, text)).Where(line => line.Count > 0)];

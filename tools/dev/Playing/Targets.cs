@@ -5,7 +5,9 @@ namespace Anatomo.Dev.Playing;
 /// <summary>Finds the objects that a script names, and the screen points at which a finger would reach them.</summary>
 static partial class Targets
 {
-    /// <summary>Objects whose path ends with the name, or holds all of "Ancestor/Name", active ones first. Copies go by their original's name.</summary>
+    /// <summary>
+    /// Objects whose path ends with the name, or holds all of "Ancestor/Name", active ones first. Copies go by their original's name.
+    /// </summary>
     public static List<SceneObject> All(string path)
     {
         var names = path.Split('/');
@@ -85,7 +87,9 @@ static partial class Targets
     }
 
     static bool IsNamed(Transform place, string name) =>
-        name.EndsWith('*') ? place.Name.StartsWith(name[..^1], StringComparison.Ordinal) : place.Name == name || place.Name.Replace("(Clone)", "") == name;
+        name.EndsWith('*')
+            ? place.Name.StartsWith(name[..^1], StringComparison.Ordinal)
+            : place.Name == name || place.Name.Replace("(Clone)", "") == name;
 
     static bool HasAncestors(Transform? place, ReadOnlySpan<string> names) =>
         names.IsEmpty || (place is not null && HasAncestors(place.Parent, IsNamed(place, names[^1]) ? names[..^1] : names));

@@ -24,7 +24,8 @@ public sealed class NerveTouchController : Component, IAudioVariable
     int _activeActionPanelItems;
     QVAudioVariableInfo? _nerveTouched;
 
-    public void registerAudioVariables(QVAudioVariableMasterList master) => master.registerAudioVariable("Nerve Fired", ref _nerveTouched, 0f);
+    public void registerAudioVariables(QVAudioVariableMasterList master) =>
+        master.registerAudioVariable("Nerve Fired", ref _nerveTouched, 0f);
 
     public void fireOffClosestNerves()
     {

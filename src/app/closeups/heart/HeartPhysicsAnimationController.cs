@@ -1,6 +1,8 @@
 namespace Anatomo.Closeups.Heart;
 
-/// <summary>Beats the heart, and pushes its blood, as hard as the exercise button asks. The beat is a one-second clip on this object.</summary>
+/// <summary>
+/// Beats the heart, and pushes its blood, as hard as the exercise button asks. The beat is a one-second clip on this object.
+/// </summary>
 public sealed class HeartPhysicsAnimationController : IntensityResponse, IAudioVariable
 {
     /// <summary>Beats a minute at rest and at full effort.</summary>

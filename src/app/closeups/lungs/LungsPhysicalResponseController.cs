@@ -5,5 +5,6 @@ public sealed class LungsPhysicalResponseController : IntensityResponse
 {
     public LungsAnimationController? respiratory;
 
-    protected override void OnIntensityChanged(QVIntensityButton button, float value, float previous) => respiratory?.breathingSpeed = value;
+    protected override void OnIntensityChanged(QVIntensityButton button, float value, float previous) =>
+        respiratory?.breathingSpeed = value;
 }

@@ -11,7 +11,8 @@ public sealed class CrossSectionStateLogger : Component
     /// <summary>The slider's left value at the last report.</summary>
     public float lastLeft { get; private set; } = 1f;
 
-    protected override void OnCreated() => (crossSectionControl, onboarding) = (Get<QVCrossSectionControl>(), Get<QVCrossSectionOnBoarding>());
+    protected override void OnCreated() =>
+        (crossSectionControl, onboarding) = (Get<QVCrossSectionControl>(), Get<QVCrossSectionOnBoarding>());
 
     protected override void OnEnabled()
     {

@@ -1,6 +1,8 @@
 namespace Anatomo.Dashboard.Remote;
 
-/// <summary>Keeps sound, labels and language in step between devices. What arrives is not a user's change, so it is not sent back.</summary>
+/// <summary>
+/// Keeps sound, labels and language in step between devices. What arrives is not a user's change, so it is not sent back.
+/// </summary>
 public sealed class QVGuideSettingsController : Component
 {
     public QVMultiplayerController _multiplayerController = null!;

@@ -36,5 +36,6 @@ public sealed class TavoTestAudioLevels : Component, IAudioFilter
     }
 
     protected override void OnFrame() =>
-        needle.LocalAngle = QVMath.dampenAngleTowards(needle.LocalAngle, Scalar.Clamp(-_mean * needleMultiplier, -180f, 0f), Clock.Delta, 20f);
+        needle.LocalAngle =
+            QVMath.dampenAngleTowards(needle.LocalAngle, Scalar.Clamp(-_mean * needleMultiplier, -180f, 0f), Clock.Delta, 20f);
 }

@@ -3,7 +3,8 @@ namespace Anatomo.Foundation.DevTools;
 /// <summary>Switches off the lighting options of every mesh below it.</summary>
 public sealed class UTIL_MeshTurnOffLightingOptions : Component
 {
-    public void recusivelyTurnOffLighting() => GetAllInChildren<MeshRenderer>(includeInactive: true).ForEach(renderer => renderer.IsLit = false);
+    public void recusivelyTurnOffLighting() =>
+        GetAllInChildren<MeshRenderer>(includeInactive: true).ForEach(renderer => renderer.IsLit = false);
 }
 
 /// <summary>Remembers a mesh's vertices as they were before it was scaled.</summary>

@@ -27,7 +27,8 @@ public sealed class TavoTestGradientStrings : Component
 {
     public Gradient gradient = new();
 
-    public void TestGradientProp() => gradient = PlayerPrefVariables.getPropertyString(AMODefinitions.lastFoodEatenColorKey, true).toGradient();
+    public void TestGradientProp() =>
+        gradient = PlayerPrefVariables.getPropertyString(AMODefinitions.lastFoodEatenColorKey, true).toGradient();
 }
 
 /// <summary>Ends the particles of the effect on its object.</summary>

@@ -75,7 +75,9 @@ public class QVRelativeSizing : QVRelativeAbstract
         return uniformScale ? (uniformFit(view) + offset).WithZ(Transform.LocalScale.Z) : fitEachAxis(view);
     }
 
-    /// <summary>For subclasses that size a window and not the object: the share of the view, but the present size on an ignored axis.</summary>
+    /// <summary>
+    /// For subclasses that size a window and not the object: the share of the view, but the present size on an ignored axis.
+    /// </summary>
     protected Vector2 windowSize(Vector2 present, Vector2 viewSize) =>
         Axes.Keeping(present.WithZ(), viewSize * percent / originalSize, ignoreWidth, ignoreHeight);
 

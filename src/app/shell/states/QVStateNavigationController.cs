@@ -32,7 +32,8 @@ public sealed class QVStateNavigationController : Component
     {
         if (layerForStateUUID(stateUUID) is not { } layer)
         {
-            Log.Info("Trying to un/select for layer that doesn't exist: " + QVStateBehaviorManager.sharedInstance?.stateNameForUUID(stateUUID));
+            Log.Info(
+                "Trying to un/select for layer that doesn't exist: " + QVStateBehaviorManager.sharedInstance?.stateNameForUUID(stateUUID));
             return;
         }
 

@@ -76,7 +76,9 @@ public sealed class ParticleSystemComponentPositionSet : QVParticleSystemCompone
     public override void particleInitialized(QVParticleSystem system, Particle particle)
     {
         if (positions.Length > 0)
-            particle.transform.LocalPosition = order == PositionOrderType.RandomSelection ? Rng.Pick(positions) : positions[_iterator++ % positions.Length];
+            particle.transform.LocalPosition = order == PositionOrderType.RandomSelection
+                ? Rng.Pick(positions)
+                : positions[_iterator++ % positions.Length];
     }
 }
 

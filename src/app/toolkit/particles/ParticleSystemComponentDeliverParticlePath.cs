@@ -50,7 +50,9 @@ public sealed class ParticleSystemComponentDeliverParticlePath : QVParticleSyste
         if (particle.obj.Get<RigidBody>() is { } body && particle.obj.Get<Collider>() is { } collider)
         {
             var usual = (body.Kind, collider.Enabled);
-            delivery.OnStart(() => (body.Kind, collider.Enabled) = (BodyKind.Static, false)).OnKill(() => (body.Kind, collider.Enabled) = usual);
+            delivery
+                .OnStart(() => (body.Kind, collider.Enabled) = (BodyKind.Static, false))
+                .OnKill(() => (body.Kind, collider.Enabled) = usual);
         }
         if (scaleParticles)
         {

@@ -19,7 +19,8 @@ public sealed class QVParticleSystemComponentRotate : QVParticleSystemComponentA
 }
 
 /// <summary>Gives each particle a rotation, and turns it over its life.</summary>
-public sealed class QVParticleSystemComponentRotation : QVParticleSystemComponentMetaAbstract<QVParticleSystemComponentRotation.RotationParticle>
+public sealed class QVParticleSystemComponentRotation
+    : QVParticleSystemComponentMetaAbstract<QVParticleSystemComponentRotation.RotationParticle>
 {
     /// <summary>Degrees about x, y and z.</summary>
     public Vector3 startRotation, startRotationVariance;

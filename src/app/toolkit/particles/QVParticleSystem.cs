@@ -281,7 +281,9 @@ public partial class QVParticleSystem : ParticleEmitterAbstract
     void Instantiate()
     {
         var deactivates = particleDeactivationMode == ActivateParticleMode.SetActive;
-        var template = creationMode == ParticleCreationMode.Random ? Rng.Pick(particlePrefabs) : particlePrefabs[_pool.Count % particlePrefabs.Count];
+        var template = creationMode == ParticleCreationMode.Random
+            ? Rng.Pick(particlePrefabs)
+            : particlePrefabs[_pool.Count % particlePrefabs.Count];
         if (deactivates && particlePrefabMimicsDeactivationMode)
             template.SetActive(false);
 

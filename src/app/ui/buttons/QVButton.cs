@@ -1,6 +1,8 @@
 namespace Anatomo.Ui;
 
-/// <summary>A button in the world, with a normal and a pressed look. Wire a tap to <see cref="activate"/> or <see cref="toggle"/>.</summary>
+/// <summary>
+/// A button in the world, with a normal and a pressed look. Wire a tap to <see cref="activate"/> or <see cref="toggle"/>.
+/// </summary>
 public class QVButton : Component, IAudioVariable
 {
     /// <summary>Shown while the button is not pressed, and while it is.</summary>

@@ -66,7 +66,8 @@ public sealed class QVIntensityButton : Component, IAudioVariable
 
     public bool isPressing => _pressing;
 
-    public void registerAudioVariables(QVAudioVariableMasterList master) => master.registerAudioVariable(soundVariableName, ref _soundVariable);
+    public void registerAudioVariables(QVAudioVariableMasterList master) =>
+        master.registerAudioVariable(soundVariableName, ref _soundVariable);
 
     /// <summary>Replaces the amount that has still to flow in.</summary>
     public void addIntensity(float val) => _intensityToAdd = val;

@@ -182,7 +182,8 @@ public partial class QVSelectionBar
     {
         public SceneObject currentMovingObject { get; } = movingObject;
 
-        public IQVSelectionBarItemMoveable[] currentMovingItems { get; } = [.. movingObject.GetAllInChildren<IQVSelectionBarItemMoveable>()];
+        public IQVSelectionBarItemMoveable[] currentMovingItems { get; } =
+            [.. movingObject.GetAllInChildren<IQVSelectionBarItemMoveable>()];
 
         public QVSelectionBar bar { get; } = fromBar;
 

@@ -147,13 +147,17 @@ public partial class QVSelectionBar : QVScrollArea
     public QVSelectionBarItem clonePrefab(int index, Vector3 scale, Vector3 spawnLocation) =>
         clonePrefab(itemPrefabs[index], index, scale, spawnLocation);
 
-    public QVSelectionBarItem clonePrefab(int index, float scale, Vector3 spawnLocation) => clonePrefab(index, new Vector3(scale), spawnLocation);
+    public QVSelectionBarItem clonePrefab(int index, float scale, Vector3 spawnLocation) =>
+        clonePrefab(index, new Vector3(scale), spawnLocation);
 
-    public QVSelectionBarItem clonePrefab(int index, Vector3 scale, Vector2 spawnLocation) => clonePrefab(index, scale, spawnLocation.WithZ());
+    public QVSelectionBarItem clonePrefab(int index, Vector3 scale, Vector2 spawnLocation) =>
+        clonePrefab(index, scale, spawnLocation.WithZ());
 
     /// <summary>None if the nearest item is not selectable.</summary>
     public QVSelectionBarItem? closestItemToPosition(Vector3 pos) =>
-        _items.MinBy(item => Vector2.DistanceSquared(item.Transform.Position.XY(), pos.XY())) is { isSelectable: true } nearest ? nearest : null;
+        _items.MinBy(item => Vector2.DistanceSquared(item.Transform.Position.XY(), pos.XY())) is { isSelectable: true } nearest
+            ? nearest
+            : null;
 
     public void SetInertia(bool on) => Enabled = on;
 

@@ -41,7 +41,8 @@ public class QVSelectionBarItem : Component
 
     public void prepareMeshesForFade()
     {
-        _vertexColorPaints = [.. GetAllInChildren<MeshRenderer>(includeInactive: true).Select(mesh => mesh.GetOrAddComponent<VertexColorPaint>())];
+        _vertexColorPaints =
+            [.. GetAllInChildren<MeshRenderer>(includeInactive: true).Select(mesh => mesh.GetOrAddComponent<VertexColorPaint>())];
         _origColor = [.. _vertexColorPaints.Select(paint => paint.tintColor)];
     }
 

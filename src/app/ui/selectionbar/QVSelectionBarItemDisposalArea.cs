@@ -42,7 +42,8 @@ public sealed class QVSelectionBarItemDisposalArea : QVSelectionBarItemDisposalL
         TouchTransformBehavior.TransformMoveEndedGlobal -= OnMoveEnded;
     }
 
-    static Vector3 mapPositionToNewCamera(Vector3 oldPos, Camera oldCam, Camera newCam) => newCam.ViewportToWorld(oldCam.WorldToViewport(oldPos));
+    static Vector3 mapPositionToNewCamera(Vector3 oldPos, Camera oldCam, Camera newCam) =>
+        newCam.ViewportToWorld(oldCam.WorldToViewport(oldPos));
 
     static void putOn(SceneObject obj, int layer, int sortingLayer)
     {

@@ -19,7 +19,8 @@ public sealed class QVSelectionBarItemProxyRandomColor : QVSelectionBarItemProxy
     }
 
     // The icon has already moved on, so the colour that the child grabbed is two behind the index.
-    public override void prepareClonedPrefab(SceneObject clone) => tint(clone, colors[(_colorIndex + 2 * colors.Length - 2) % colors.Length]);
+    public override void prepareClonedPrefab(SceneObject clone) =>
+        tint(clone, colors[(_colorIndex + 2 * colors.Length - 2) % colors.Length]);
 
     protected override void OnCreated()
     {

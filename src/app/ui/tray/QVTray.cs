@@ -101,7 +101,9 @@ public class QVTray : QVScrollArea
     public void mouseScroll(Vector2 screenPosition, float scroll) => addToLocalPosition(new(0f, -scroll * wheelUnits, 0f));
 
     internal Vector3 pointOf(Gesture gesture) =>
-        float.IsNaN(gesture.ScreenPosition.X + gesture.ScreenPosition.Y) ? Vector3.Zero : onCamera.ScreenToWorld(gesture.ScreenPosition.WithZ());
+        float.IsNaN(gesture.ScreenPosition.X + gesture.ScreenPosition.Y)
+            ? Vector3.Zero
+            : onCamera.ScreenToWorld(gesture.ScreenPosition.WithZ());
 
     protected override void OnStarted()
     {

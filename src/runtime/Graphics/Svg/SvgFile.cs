@@ -46,7 +46,8 @@ sealed class SvgFile
     /// <summary>From the file's pixels (y down) to world units (y up, origin in the middle of the viewBox).</summary>
     public Matrix3x2 ToWorld { get; }
 
-    public static SvgFile Open(string path) => Opened.GetOrAdd(path, static path => new SvgFile(Content.Describe(path), File.ReadAllText(path)));
+    public static SvgFile Open(string path) =>
+        Opened.GetOrAdd(path, static path => new SvgFile(Content.Describe(path), File.ReadAllText(path)));
 
     public XElement? Find(string id) => byId.GetValueOrDefault(id);
 
