@@ -109,7 +109,10 @@ sealed class ColliderKey : IObjectKey
     /// <summary>The convex wrapping, less its flattest corners, so that the solver needs only one shape for it.</summary>
     static Vector2[] Hull(IEnumerable<Vector2> points)
     {
-        var corners = ChainHull.GetConvexHull([.. points.Distinct().Select(SolverMath.ToSolver)]);
+        // The library overruns its buffer when every point is a corner, so it is given one from the inside too.
+        var all = points.Distinct().ToList();
+        all.Add(all.Aggregate(Vector2.Add) / all.Count);
+        var corners = ChainHull.GetConvexHull([.. all.Select(SolverMath.ToSolver)]);
         while (corners.Count > SolidForm.MostCorners)
             corners.RemoveAt(Enumerable.Range(0, corners.Count).MinBy(Bulge));
         return [.. corners.Select(SolverMath.ToVector)];

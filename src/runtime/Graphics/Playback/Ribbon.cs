@@ -9,6 +9,9 @@ sealed class Ribbon
     const int CapSteps = 8;
     const float LongestMiter = 2f;
 
+    /// <summary>The cosine of the turn at which a miter is that long.</summary>
+    const float SharpTurn = -0.5f;
+
     /// <summary>The strip overhangs the outline by this factor, so that only the outline's smooth edge shows.</summary>
     const float Overhang = 1.6f;
 
@@ -98,21 +101,41 @@ sealed class Ribbon
 
     void TraceOutline(ReadOnlySpan<Joint> joints)
     {
-        var corners = Corners.Take(2 * (joints.Length + CapSteps - 1));
-        var half = corners.Length / 2;
+        var corners = Corners.Take(2 * (3 * joints.Length + CapSteps));
+        var count = 0;
         for (var i = 0; i < joints.Length; i++)
-        {
-            corners[i] = joints[i].Point + joints[i].Side;
-            corners[half + i] = joints[^(i + 1)].Point - joints[^(i + 1)].Side;
-        }
+            count += TraceSide(joints, i, 1, corners[count..]);
         for (var step = 1; step < CapSteps; step++)
-        {
-            var degrees = -180f * step / CapSteps;
-            corners[joints.Length + step - 1] = joints[^1].Point + joints[^1].Side.Rotated(degrees);
-            corners[half + joints.Length + step - 1] = joints[0].Point - joints[0].Side.Rotated(degrees);
-        }
-        path.AddPolygon(corners);
+            corners[count++] = joints[^1].Point + joints[^1].Side.Rotated(-180f * step / CapSteps);
+        for (var i = joints.Length - 1; i >= 0; i--)
+            count += TraceSide(joints, i, -1, corners[count..]);
+        for (var step = 1; step < CapSteps; step++)
+            corners[count++] = joints[0].Point - joints[0].Side.Rotated(-180f * step / CapSteps);
+        path.AddPolygon(corners[..count]);
         outline = path.Finish(0, SKPathFillType.Winding);
+    }
+
+    /// <summary>
+    /// Writes a joint's corners on the left of someone who walks the line forward (1) or back (-1), and returns their number. A sharp
+    /// turn is blunted, because its miter would be cut short and starve the stretches beside it.
+    /// </summary>
+    static int TraceSide(ReadOnlySpan<Joint> joints, int i, int way, Span<Vector2> corners)
+    {
+        var (point, radius) = (joints[i].Point, joints[i].Radius);
+        corners[0] = point + joints[i].Side * way;
+        if (i == 0 || i == joints.Length - 1)
+            return 1;
+
+        var before = Vector2.Normalize(point - joints[i - way].Point);
+        var after = Vector2.Normalize(joints[i + way].Point - point);
+        if (Vector2.Dot(before, after) > SharpTurn)
+            return 1;
+
+        var isOutside = before.X * after.Y < before.Y * after.X;
+        corners[0] = point + new Vector2(-before.Y, before.X) * radius;
+        corners[1] = isOutside ? point + Vector2.Normalize(before - after) * radius : point;
+        corners[2] = point + new Vector2(-after.Y, after.X) * radius;
+        return 3;
     }
 
     void BuildStrip(ReadOnlySpan<Joint> joints, Color start, Color end)

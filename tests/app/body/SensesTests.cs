@@ -1,0 +1,122 @@
+namespace Anatomo.Tests.Body;
+
+public sealed class EarTests : GameTest
+{
+    EarMicrophoneBehavior Ear => Find<EarMicrophoneBehavior>();
+
+    [Fact]
+    public void PlaybackAndRecordingPauseWhileTheWindowIsOutOfFocus()
+    {
+        Host.Microphone.HearTone(440f, 0.5f);
+        Open("Ear");
+        Run(5f);
+        Assert.InRange(AmplitudeAt(440f, Listen(0.25f)), 0.02f, 0.11f);
+
+        Game.Current.SetFocused(false);
+        Run(0.2f);
+        Assert.False(Microphone.IsRecording);
+        Assert.InRange(AmplitudeAt(440f, Listen(0.25f)), 0f, 0.01f);
+
+        Game.Current.SetFocused(true);
+        Run(0.2f);
+        Assert.True(Microphone.IsRecording);
+        Assert.Equal(0f, Ear.audioSource.Volume);
+    }
+
+    [Fact]
+    public void AMicrophoneThatWasStoppedStaysOffWhenTheFocusReturns()
+    {
+        Open("Ear");
+        Run(0.2f);
+        Ear.stopMicrophone();
+        Game.Current.SetFocused(false);
+        Game.Current.SetFocused(true);
+        Run(0.2f);
+        Assert.False(Microphone.IsRecording);
+    }
+
+    [Fact]
+    public void ARefusalIsExplainedOnlyOnce()
+    {
+        Host.Permissions.Refused.Add(Permission.Microphone);
+        Open("Ear");
+        Run(0.2f);
+        Ear.startMicrophone();
+        Run(0.2f);
+        Assert.False(Microphone.IsRecording);
+        Assert.Single(Host.Dialogs.Shown);
+    }
+
+    [Fact]
+    public void AVoiceNoteBorrowsTheMicrophoneAndTheEarGetsItBack()
+    {
+        Open("Ear");
+        Run(3f);
+        var note = Microphone.Start(loop: false, seconds: 1, sampleRate: 44100);
+        Run(0.5f);
+        Assert.Same(note, Microphone.Clip);
+        Assert.False(Ear.audioSource.IsPlaying);
+
+        Run(1f);
+        Assert.Same(Ear.clipRecord, Microphone.Clip);
+    }
+
+    [Fact]
+    public void WithoutFakeDataTheEarHearsWhatTheAppReallyPlays()
+    {
+        Open("Ear");
+        var player = Find<EarInstrumentPlayer>();
+        player.useFakeData = false;
+        var quiet = player.getRMS(0);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            player.updatePosition(new(-3f, 0f, 0f));
+            Step();
+        }
+
+        Assert.True(player.getRMS(0) > quiet + 0.02f);
+        Assert.True(Find<EarAnimationController>().audioStrength > 0.3f);
+    }
+}
+
+public sealed class EyeTests : GameTest
+{
+    [Fact]
+    public void AQuickPokeNeverHidesWhatTheEyeSees()
+    {
+        Open("Eye");
+        var eye = Find<EyeballTouch>();
+        eye.OnPress();
+        Run(0.1f);
+        eye.OnRelease();
+        Run(0.15f);
+        Assert.All(eye.turnOffWhenClosed, shown => Assert.True(shown.ActiveSelf));
+    }
+
+    [Fact]
+    public void AWhitePictureNarrowsThePupilNoFurtherThanItsSmallestSize()
+    {
+        Host.Cameras.Add().Picture = FakeCamera.Plain(255);
+        Open("Eye");
+        Find<EyePupilDialationController>().multiply = 3f;
+        Run(4f);
+        Assert.True(Find<EyePupilDialationController>().destination < 0f);
+        AssertNear(Find<EyePupilSharedController>().minMaxScale.X, EyePupilSharedController.pupilScale, 0.01f);
+    }
+
+    [Fact]
+    public void TheColourIsStoredOnlyOnceChangedAndComesFullCircle()
+    {
+        Open("Eye");
+        Step();
+        var iris = Find<EyeChangeColor>();
+        var first = iris.color();
+        Assert.False(PlayerPrefVariables.propertyExists(AMODefinitions.eyeColorKey, true));
+
+        foreach (var _ in AMODefinitions.eyeColors)
+            iris.changeColor();
+        Run(0.6f);
+        Assert.Equal(first, iris.color());
+        Assert.Equal(iris.eyeColorIndex, PlayerPrefVariables.getPropertyInt(AMODefinitions.eyeColorKey, true));
+    }
+}
