@@ -164,7 +164,7 @@ public sealed partial class AudioNote
 
     IEnumerable<Wait> SampleGain()
     {
-        while (Microphone.IsRecording)
+        while (_audioRecorder.mode() == QVSimpleAudioRecorder.AudioRecorderMode.RECORDING)
         {
             yield return Wait.RealSeconds(SecondsBetweenLevels);
             SelectedMeter?.audioGainScale = Scalar.Clamp01(_audioRecorder.measureAverageVolume() * _sensitivity);
