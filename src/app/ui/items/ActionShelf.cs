@@ -135,7 +135,7 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
             var art = QVMeasuring.worldBoundsOfRenderers(first.Owner, ref hasArt);
             var span = art.Size.XY();
             extent = hasArt ? MathF.Max(MathF.Max(span.X, span.Y), span.Length() * DiagonalShare) : 1f;
-            middle = hasArt ? Vector3.Transform(art.Center - first.Position, first.Rotation) with { Z = 0f } : default;
+            middle = hasArt ? (art.Center - first.Position) with { Z = 0f } : default;
         }
 
         public Transform First { get; }

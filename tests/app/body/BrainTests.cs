@@ -1,0 +1,115 @@
+namespace Anatomo.Tests.Body;
+
+public class BrainTests : GameTest
+{
+    readonly List<string> calls = [];
+
+    public BrainTests() => Open("Brain");
+
+    [Fact]
+    public void ResponsesComeInOrderAndStallAtAnEmptyEntry()
+    {
+        var region = Region("Frontal lobe", Response("a"), Response("b"), null, Response("c"));
+        for (var i = 0; i < 4; i++)
+            region.play();
+        Assert.Equal(["+a", "-a", "+b"], calls);
+    }
+
+    [Fact]
+    public void AnotherRegionHidesAResponseUnlessItSharesIt()
+    {
+        var shared = Response("shared");
+        Region("Frontal lobe", shared).play();
+        var other = Region("Cerebellum", shared, Response("own"));
+        other.play();
+        Assert.Equal(["+shared", "+shared"], calls);
+        Region("Brainstem", Response("last")).play();
+        Assert.Contains("-shared", calls);
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.25f)]
+    public void AnInterruptedPictureDoesNotStay(float seconds)
+    {
+        var touch = Find<RandomImageFromSetAction>("Touch");
+        touch.showResponse(true);
+        Run(seconds);
+        touch.showResponse(true);
+        Run(0.1f);
+        touch.showResponse(false);
+        Run(1f);
+        Assert.All(touch.imageFadeAnims, picture => Assert.Equal(0f, picture.Get<VectorRenderer>()!.Color.A));
+    }
+
+    [Fact]
+    public void AWaveHiddenWhileFadingInStaysHidden()
+    {
+        var wave = Find<LineWaveFadeAction>();
+        wave.showResponse(true);
+        Run(0.2f);
+        wave.showResponse(false);
+        Run(0.5f);
+        Assert.Equal(0f, wave.line.Get<LineRenderer>()!.StartColor.A);
+    }
+
+    [Fact]
+    public void ASecondRunShowsOneFrameAtATime()
+    {
+        var legs = Find<RunLegsAnimation>();
+        legs.showResponse(true);
+        Run(0.5f);
+        legs.showResponse(false);
+        Step();
+        legs.showResponse(true);
+        Run(0.3f);
+        Assert.Single(legs.frames, frame => frame.IsActive);
+    }
+
+    [Fact]
+    public void SumsAreRightAndFadeAway()
+    {
+        var sum = Find<DisplayMathEquationAction>();
+        for (var i = 0; i < 20; i++)
+        {
+            sum.showResponse(true);
+            var texts = sum.textMeshes.Select(mesh => mesh.Text).ToArray();
+            var (a, b) = (int.Parse(texts[0]), int.Parse(texts[2]));
+            Assert.Equal(texts[1] == "+" ? a + b : a - b, int.Parse(texts[4]));
+        }
+        Run(4.1f);
+        Assert.All(sum.textMeshes, mesh => Assert.Equal(0f, mesh.Color.A));
+    }
+
+    [Fact]
+    public void APhotographIsShownInItsOwnShapeOnceItsFileExists()
+    {
+        var album = Find<ImageFromIOSPhotoAlbum>();
+        Step(2);
+        Assert.NotNull(album.targetRenderer.Material.MainTexture);
+
+        var path = UserFiles.PathOf("photo.png");
+        album.StartTask(album.loadImageFile(path));
+        Step(2);
+        File.WriteAllBytes(path, Texture.Load("sights/boat.svg").Crop(0, 0, 40, 20).EncodePng());
+        Step(2);
+        Assert.Same(album.targetTexture, album.targetRenderer.Material.MainTexture);
+        AssertNear(2f, album.targetRenderer.Transform.LocalScale.X);
+    }
+
+    static RandomActionFromSet_BrainRegion Region(string name, params AbstractResponseAction?[] responses)
+    {
+        var region = Find<RandomActionFromSet_BrainRegion>(name);
+        region.responseEvents = responses;
+        return region;
+    }
+
+    NotedResponse Response(string name) => Make<NotedResponse>(response => response.Note = shown => calls.Add((shown ? "+" : "-") + name));
+
+    sealed class NotedResponse : AbstractResponseAction
+    {
+        public Action<bool> Note { get; set; } = null!;
+
+        public override void showResponse(bool toShow) => Note(toShow);
+    }
+}

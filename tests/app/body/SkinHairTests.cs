@@ -1,0 +1,91 @@
+namespace Anatomo.Tests.Body;
+
+public class SkinHairTests : GameTest
+{
+    readonly SkinHairController skin;
+    readonly SkinHairFollicle hair;
+
+    public SkinHairTests()
+    {
+        Open("Skin");
+        skin = Find<SkinHairController>();
+        hair = skin.hairFollicles.follicles[2];
+    }
+
+    [Theory]
+    [InlineData(0.2f, 0f)]
+    [InlineData(0.4f, 0.5f)]
+    [InlineData(0.9f, 1f)]
+    public void GooseBumpsRiseBetweenTwoColdsAndKeepTheirLeastSize(float cold, float raised)
+    {
+        for (var i = 0; i < 60; i++)
+            skin.gooseBumps.coldAmt(cold);
+        Step();
+        AssertNear(MathF.Max(raised, skin.gooseBumps.minimumSize), skin.gooseBumps.bumps[0].LocalScale.X);
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void TheFourthQuickPushSpillsOver(int pushes, bool spills)
+    {
+        for (var i = 0; i < pushes; i++)
+            skin.puddles.pushWaterUp();
+        Run(0.3f);
+        Assert.Equal(spills, skin.puddles.puddles[0].LocalScale.X > 0.1f);
+    }
+
+    [Fact]
+    public void PuddlesOutlastTheHeatAndThenDry()
+    {
+        skin.puddles.setHeatAmt(1f);
+        skin.puddles.setHeatAmt(0f);
+        Run(0.6f);
+        Assert.InRange(skin.puddles.puddles[0].LocalScale.X, 0.6f, 0.9f);
+        Run(4f);
+        AssertNear(0f, skin.puddles.puddles[0].LocalScale.X, 0.01f);
+        AssertNear(0f, skin.puddles.waterPipeFill.lineMaximum, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, 0.5f)]
+    public void APulledHairGrowsBackInItsPlace(bool controlGrowth, float size)
+    {
+        hair.controlGrowth = controlGrowth;
+        var (place, tweezers) = (hair.Transform.Position, Find<TweezerActionItem>());
+        tweezers.pullHair(hair);
+        Run(2.7f);
+        Assert.True(hair.isBeingPulled);
+        Assert.False(tweezers.Exists());
+        Run(0.3f);
+        Assert.False(hair.isBeingPulled);
+        AssertNear(place, hair.Transform.Position);
+        AssertNear(size, hair.skinHairPiece.hairParent.LocalScale.X);
+    }
+
+    [Theory]
+    [InlineData("HairPull", false, true)]
+    [InlineData("HairPull", true, false)]
+    [InlineData("Freckle", false, false)]
+    public void TweezersTakeOnlyAHairThatIsInPlace(string colliderName, bool isTaken, bool grips)
+    {
+        var tweezers = Find<TweezerActionItem>();
+        hair.Transform.Find("HairPull")!.Owner.Name = colliderName;
+        hair.isBeingPulled = isTaken;
+        tweezers.Transform.Position = tweezers.onCamera!.ScreenToWorld(tweezers.foodCamera.WorldToScreen(hair.Transform.Position));
+        tweezers.ItemTransformMoved(tweezers.dragBehavior!);
+        Assert.Equal(grips, !tweezers.dragBehavior!.Enabled);
+    }
+
+    [Fact]
+    public void PopulatingMakesABoneOfEveryLinkButTheTip()
+    {
+        var populate = hair.Owner.GetOrAddComponent<SkinHairPopulate>();
+        populate.parentToWalkDown = hair.skinHairPiece.hairParent;
+        populate.boneInfoPropogate.angleSpanLimit = 12f;
+        populate.fillInIKItems();
+        Assert.Equal(hair.skinHairPiece.hairTransforms[1..^1], populate.kin!.bones.Select(info => info.bone));
+        Assert.All(populate.kin.bones, info => Assert.Equal(12f, info.angleSpanLimit));
+    }
+}
