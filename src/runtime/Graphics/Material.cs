@@ -18,6 +18,13 @@ public sealed class Material
     [SceneData]
     public Texture? MainTexture { get; set; }
 
+    /// <summary>
+    /// Cover a triangle mesh in place of the main texture: up to three that are mixed by painted weights, then an overlay.
+    /// "_Color1" to "_Color4" tint them.
+    /// </summary>
+    [SceneData]
+    public Texture[] BlendTextures { get; set; } = [];
+
     /// <summary>How many times the texture fits across and up.</summary>
     [SceneData]
     public Vector2 TextureScale { get; set; } = Vector2.One;

@@ -12,6 +12,7 @@ public sealed partial class Mesh
 
     BentArt? bentArt;
     NativeTriangles? nativeTriangles;
+    TextureBlend? blend;
     (long Texture, Rect Tiling) builtFor;
     Changes changes;
     long stamp = Stamps.Next();
@@ -29,7 +30,10 @@ public sealed partial class Mesh
         tint *= material?.Tint ?? Color.White;
         if (Art is null)
         {
-            DrawTriangles(list, matrix, tint, material);
+            if (material is { BlendTextures.Length: > 0 })
+                (blend ??= new TextureBlend()).Draw(this, stamp, list, matrix, tint, material);
+            else
+                DrawTriangles(list, matrix, tint, material);
             return;
         }
 

@@ -208,4 +208,23 @@ public class ActionItemTests : ItemTest
         Assert.Same(soap, column.items[2].item);
         Assert.True(column.content.LocalPosition.Y > before + 0.3f);
     }
+
+    [Fact]
+    public void AnItemMadeOfSpritesShowsItsFramesAndFadesBeforeItGoes()
+    {
+        Load("""
+            sprite: shapes.svg#square
+            components: [SpriteFramesActionItem: { spriteRenderer: ., frames: [shapes.svg#square, shapes.svg#ring] }]
+            """);
+        var (item, sprite) = (Find<SpriteFramesActionItem>(), Find<SpriteRenderer>());
+
+        item.performAcceptFunction("Mouth");
+        item.fadeAndDestroy(1f);
+        Run(0.5f);
+
+        Assert.Same(item.frames[1], sprite.Sprite);
+        AssertNear(0.25f, sprite.Color.A, 0.03f);
+        Run(0.6f);
+        Assert.False(item.Exists());
+    }
 }

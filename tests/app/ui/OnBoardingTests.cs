@@ -68,6 +68,21 @@ public class OnBoardingTests : ItemTest
     }
 
     [Fact]
+    public void TheHintsCopyOfAnItemWithSeveralCollidersCannotBeTaken()
+    {
+        Open("BloodVessel");
+        var onShelf = Stage.FindAll<QVActionPanelItem>();
+        Run(Find<CanvasActionPanelOnBoardingDrag>().startDelay + 0.5f);
+        var shown = Assert.Single(Stage.FindAll<QVActionPanelItem>().Except(onShelf));
+        Run(0.6f);
+
+        Hand.Press(OnScreen(shown));
+        Hand.MoveTo(OnScreen(shown) + new Vector2(40f, 0f), seconds: 0.05f);
+
+        Assert.False(shown.dragBehavior!.isPanning);
+    }
+
+    [Fact]
     public void EndingTheTapHintInMidJumpLeavesNoItemBehind()
     {
         OpenPanel(Shelf + "- { template: hint-tap-item, item: Item, delay: 0 }");

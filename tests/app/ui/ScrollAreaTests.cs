@@ -109,6 +109,20 @@ public class ScrollAreaTests : TouchTest
         Assert.Equal(asked + 2, source.Asked);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void SnappingByDirectionPassesOverANearerPointThatIsMovingAway(bool byDirection, int index)
+    {
+        var area = ShowArea(more: "snapIndices: [[0, 0], [0, -3]]");
+        area.snapToDirection = byDirection;
+
+        Hand.Press(At(0, -1));
+        Hand.MoveTo(At(0, 0));
+
+        Assert.Equal(index, area.closestSnapIndex());
+    }
+
     QVScrollArea ShowArea(string bounds = "bounds: [-2, -18, 4, 20]", string more = "")
     {
         Show($$"""

@@ -135,7 +135,32 @@ public class WorkbenchTests : GameTest
         AssertNear(0f, slider.value, 0.01f);
     }
 
+    [Fact]
+    public void ADestroyerDecidesTheFateOfWhatIsDroppedOnTheBar()
+    {
+        var keeper = Make<Keeper>();
+        Find<QVSelectionBarItemDisposalArea>().itemDestroyer = keeper;
+        var (skull, slot) = (Bar.items[0].Owner, PointOf("Skull(Clone)"));
+
+        Pull("Skull(Clone)");
+        Hand.Drag(slot with { Y = 300f }, slot, restSeconds: 0.3f);
+        Run(0.5f);
+
+        Assert.Same(skull, keeper.Offered.OrNull());
+    }
+
     static Vector2 PointOf(string name) => Find<Camera>("Panel camera").WorldToScreen(Find<Transform>(name).Position).XY();
 
     void Pull(string name) => Hand.Drag(PointOf(name), PointOf(name) with { Y = 300f }, restSeconds: 0.5f);
+
+    sealed class Keeper : Component, IQVSelectionBarItemDisposalDestroyer
+    {
+        public SceneObject? Offered { get; private set; }
+
+        public bool deleteItem(SceneObject item)
+        {
+            Offered = item;
+            return false;
+        }
+    }
 }

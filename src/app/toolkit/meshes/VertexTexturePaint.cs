@@ -14,8 +14,12 @@ public sealed class VertexTexturePaint : Component
     /// <summary>Writes the three channels below when the component starts.</summary>
     public bool paintOnStart;
 
+    /// <summary>For each vertex, the weights of the third and the second texture.</summary>
     public Vector2[] uv2 = [];
+
+    /// <summary>For each vertex, the weights of the first texture and of the overlay.</summary>
     public Vector2[] uv3 = [];
+
     public Vector3[] normals = [];
 
     /// <summary>Texture repeats per unit, for <see cref="normalizeUVS"/>.</summary>
@@ -51,9 +55,17 @@ public sealed class VertexTexturePaint : Component
 
     protected override void OnStarted()
     {
-        if (!paintOnStart || Get<MeshRenderer>()?.SharedMesh is not { } mesh)
+        if (!paintOnStart || Get<MeshRenderer>() is not { SharedMesh: { } shared, DrawnMesh: { } drawn })
             return;
 
+        // A fade that began on enabling has made a private copy already.
+        Paint(shared);
+        if (drawn != shared)
+            Paint(drawn);
+    }
+
+    void Paint(Mesh mesh)
+    {
         mesh.SetUVs(1, uv2);
         mesh.SetUVs(2, uv3);
         mesh.SetNormals(normals);

@@ -70,7 +70,7 @@ public abstract class ActionItemHint : QVAnimationOnBoarding
         var template = model.Owner.Copy(Transform.Root, model.Transform.Position, Quaternion.Identity);
         template.Transform.LocalScale = new Vector3(actionItemScale);
         template.SetActive(false);
-        template.Get<Collider>()?.Enabled = false;
+        QVDisablePhysics2D.SetColliderEnabled(template, enabled: false, includeChildren: true, destroy: false);
         return template;
     }
 

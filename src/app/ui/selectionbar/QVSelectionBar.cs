@@ -117,9 +117,16 @@ public partial class QVSelectionBar : QVScrollArea
     public void UpdateBoundsAndCollider()
     {
         var length = _prefabsInterval + extraPaddingOnEnds + padding / 2f;
-        bounds = horizontalScroll
-            ? bounds with { Width = MathF.Max(viewBounds.Width, length - bounds.X) }
-            : bounds with { Height = MathF.Max(viewBounds.Height, length - bounds.Max.Y) };
+        if (horizontalScroll)
+        {
+            bounds = bounds with { Width = MathF.Max(viewBounds.Width, length - bounds.X) };
+        }
+        else
+        {
+            // The items hang from the top, so that is the edge which stays.
+            var height = MathF.Max(viewBounds.Height, length - bounds.Max.Y);
+            bounds = bounds with { Y = bounds.Max.Y - height, Height = height };
+        }
         if (matchColliderToBounds)
             fitCollider(_touchCollider);
     }

@@ -114,6 +114,22 @@ public class BasicAnimationTests : GameTest
         Assert.Equal((1f, false), (Thing.Position.X, tween.IsAlive));
     }
 
+    [Fact]
+    public void AnAlphaFadeStartsSpritesAndVectorArtFromItsStartAlphaAndKeepsTheirColour()
+    {
+        Load("""
+            components: [QVBasicAnimationAlpha: { fadableObjects: [Sprite, Art], setStartAlpha: true, alphaFrom: 0.2, alphaTo: 0.6 }]
+            children:
+              - { name: Sprite, sprite: shapes.svg#square, tint: "#FF0000" }
+              - { name: Art, art: shapes.svg#square, tint: "#FF0000" }
+            """);
+
+        Find<QVBasicAnimationAlpha>().performAnimation();
+        Assert.All(Stage.FindAll<Renderer>(), picture => Assert.Equal(Color.Red.WithAlpha(0.2f), picture.Color));
+        Run(1.1f);
+        Assert.All(Stage.FindAll<Renderer>(), picture => Assert.Equal(Color.Red.WithAlpha(0.6f), picture.Color));
+    }
+
     static void Place(string components) => Load($$"""
         - { name: Camera, position: [6, 0, -10], components: [Camera] }
         - name: Thing

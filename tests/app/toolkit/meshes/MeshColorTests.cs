@@ -157,6 +157,25 @@ public class MeshColorTests : GraphicsTest
         }
     }
 
+    [Theory]
+    [InlineData("[0, 0]", "[0, 0]", 1f, 1f, 0f, 0f)]
+    [InlineData("[0, 1]", "[0, 0]", 1f, 0f, 1f, 0f)]
+    [InlineData("[2, 1]", "[1, 0]", 1f, 0.25f, 0.25f, 0.5f)]
+    [InlineData("[2, 1]", "[1, 0]", 0.5f, 0.125f, 0.125f, 0.25f)]
+    [InlineData("[1, 0]", "[0, 0.5]", 1f, 0.5f, 0.5f, 1f)]
+    public void AFadedInBlendMixesItsTintedTexturesByThePaintedWeights(string uv2, string uv3, float alpha, float r, float g, float b)
+    {
+        ShowBlend($"uv2: [{uv2}, {uv2}, {uv2}, {uv2}], uv3: [{uv3}, {uv3}, {uv3}, {uv3}]", alpha);
+        AssertSeen(new Color(r, g, b), 0.3f, -0.2f);
+    }
+
+    [Fact]
+    public void BetweenTwoTexturesOfABlendNoThirdShowsThrough()
+    {
+        ShowBlend("uv2: [[0, 0], [1, 0], [1, 0], [0, 0]], uv3: [[1, 0], [0, 0], [0, 0], [1, 0]]", alpha: 1f);
+        AssertSeen(new Color(0.5f, 0f, 0.5f), 0f, -0.5f);
+    }
+
     [Fact]
     public void AScreenSizeTextureIsReplacedAndFreedOnlyWhenTheSizeChanges()
     {
@@ -197,5 +216,23 @@ public class MeshColorTests : GraphicsTest
         AssertNear(new Vector3(0.1f), swept.Max, 0.005f);
         AssertSeen(Color.Red, 0, 0.3f);
         AssertSeen(Color.Blue, 0, -0.3f);
+    }
+
+    void ShowBlend(string weights, float alpha)
+    {
+        Show($$"""
+            - mesh: quad
+              scale: 4
+              material: {}
+              components:
+                - QVColorTextureBlend: { texture1Color: "#FF0000", texture2Color: "#00FF00", texture3Color: "#0000FF" }
+                - VertexTexturePaint: { paintOnStart: true, {{weights}} }
+                - QVBasicAnimationColor: { fadableObjects: . }
+            """);
+        var white = new Texture(1, 1);
+        white.SetPixels(1, 1, [Color.White]);
+        Find<MeshRenderer>().SharedMaterial!.BlendTextures = [white, white, white, white];
+        Find<QVBasicAnimationColor>().fadeObjectsTo(Color.White.WithAlpha(alpha), 0.1f);
+        Run(0.2f);
     }
 }

@@ -145,7 +145,8 @@ public sealed class PooledParticleTests : GameTest
         Load("""
             - components:
                 QVPhysics2DParticleSystem:
-                  { particlePrefabs: { collider: { circle: 0.1 }, components: RigidBody }, layer: Food, playOnStart: false, speed: 0, speedVariance: 0 }
+                  { particlePrefabs: { collider: { circle: 0.1 }, components: RigidBody }, layer: Food, playOnStart: false,
+                    speed: 0, speedVariance: 0 }
             - { name: Stone, position: [2, 0], collider: [{ circle: 0.1 }, { box: 0.2 }], components: RigidBody }
             - position: [0, -2]
               collider: { box: [9, 1], trigger: true }
@@ -218,5 +219,61 @@ public sealed class PooledParticleTests : GameTest
         Run(12f);
         Assert.InRange(Find<QVParticleSystem>("Fountain").liveParticles.Count, 15, 35);
         Assert.True(Find<ParticleEffect>().Particles.ToArray().Average(particle => particle.Position.X) > 4.2f);
+    }
+
+    [Fact]
+    public void ASolidSinkSparklesAtTheTouchAndRecyclesAtTheParting()
+    {
+        Load("""
+            - name: Floor
+              position: [0, -1]
+              collider: { box: [9, 1] }
+              components:
+                - QVParticleSystemParticleRecycler: { respondToLayers: Default, respondToEvent: RecycleOnExit }
+                - ParticleEffect: { loop: false, burst: 3, rate: 0 }
+                - ParticlesOnColliderEnter: { particleToPlay: ., triggerType: Collision, respondToLayers: Default }
+            - components:
+                QVParticleSystem: { particlePrefabs: { collider: { circle: 0.1 }, components: RigidBody }, playOnActivationEvent: false }
+            """);
+        var system = Find<QVParticleSystem>();
+        var ball = At(system, 0f).obj.Get<RigidBody>()!;
+        Run(0.6f);
+        Assert.Equal((1, 3), (system.liveParticles.Count, Find<ParticleEffect>().Count));
+
+        ball.Velocity = new Vector2(0f, 5f);
+        Run(0.2f);
+        Assert.Empty(system.liveParticles);
+    }
+
+    [Fact]
+    public void DestroyingAllParticlesGivesTheExtrasBack()
+    {
+        var system = Pool("startWithNumberOfParticles: 0, additionalParticlesAsNeeded: 1", "QVParticleSystemComponentScale");
+        var first = At(system, 0f).obj;
+        Assert.False(system.addParticle());
+
+        system.destroyAllParticles();
+        Step();
+
+        Assert.False(first.Exists());
+        Assert.NotSame(first, At(system, 0f).obj);
+    }
+
+    [Fact]
+    public void ASoundFollowsTheSpeedOfACollidersBodyIfItHasOne()
+    {
+        Load("""
+            components: [QVAudioVariableMasterList, { AudioVariableSimpleInterface: { audioVariable: Rush } }]
+            children:
+              - { name: Ball, collider: { circle: 0.1 }, components: RigidBody }
+              - { name: Wall, position: [5, 0], collider: { box: 1 } }
+            """);
+        Step();
+        Find<RigidBody>().Velocity = new Vector2(3f, 4f);
+
+        Find<AudioVariableSimpleInterface>().setValueToVelocity(Find<Collider>("Ball"));
+        Find<AudioVariableSimpleInterface>().setValueToVelocity(Find<Collider>("Wall"));
+
+        AssertNear(5f, Find<QVAudioVariableMasterList>().audioVariableInfoForName("Rush")!.value);
     }
 }

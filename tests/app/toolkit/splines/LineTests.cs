@@ -87,4 +87,22 @@ public class LineTests : GameTest
         Assert.Equal(4, wave.Transform.Find("Colliders")!.ChildCount);
         AssertNear(new Vector3(0f, 4f, 0f), wave.colliders[2].Transform.Position);
     }
+
+    [Fact]
+    public void ARiderOfACurveInSpaceIsPushedAsideInDepth()
+    {
+        Load("""
+            components:
+              - LineRenderer
+              - EditLineRenderer3D: { spline: [[0, 0, 0], [1, 0, 1]], numberOfPoints: 5 }
+              - QVSplineTransformLine3D
+            children:
+              - { position: [0, 1, 2], components: [QVSplineTransformPoint: { order: 1 }] }
+              - { position: [4, 1, 2], components: [QVSplineTransformPoint: { order: 2 }] }
+              - { name: Rider, components: [QVSplineTransformObject: { t: 0.25, conformToAngle: true, perpendicularOffset: 1 }] }
+            """);
+        Step();
+        AssertNear(new Vector3(3f, 1f, 2f), Find<LineRenderer>().Points[3]);
+        AssertNear(new Vector3(1f, 1f, 3f), Find<Transform>("Rider").Position);
+    }
 }

@@ -56,4 +56,20 @@ public class SliceTests : GameTest
         AssertNear(Vector3.Zero, slice.fill.Transform.Position);
         AssertNear(-2f, slice.fill.Transform.LocalScale.Y);
     }
+
+    [Theory]
+    [InlineData("Slice3Horizontal: { left: A, right: B, fill: Fill }", 10f, 2f)]
+    [InlineData("Slice3Vertical: { bottom: A, top: B, fill: Fill }", 2f, 10f)]
+    public void TheOtherEndLinesUpWithAMovedOne(string component, float x, float y)
+    {
+        Load($"{{ components: [{component}], children: [{{ name: A }}, {{ name: Fill }}, {{ name: B, position: [{x}, {y}] }}] }}");
+        var slice = Find<SliceBase>();
+
+        slice.alignObjectsToMatch(Find<Transform>("B").Owner);
+        slice.calculateScalesAndPositions();
+
+        var middle = x > y ? new Vector3(5f, 2f, 0f) : new Vector3(2f, 5f, 0f);
+        AssertNear(middle, slice.allPieces()[1]!.Transform.Position);
+        AssertNear(middle, slice.bounds().Center);
+    }
 }
