@@ -163,6 +163,21 @@ public class ActionItemTests : ItemTest
     }
 
     [Fact]
+    public void ATurnedItemWhoseArtIsInItsChildrenSitsInTheMiddleOfItsWell()
+    {
+        OpenPanel("""
+            - template: action-panel
+              makeRoomIn: ~
+              children:
+                - template: action-item
+                  collider: { circle: 1 }
+                  angle: 90
+                  children: { name: Tip, art: ui/shapes.svg#disc, position: [0, 1] }
+            """);
+        AssertNear(Find<ShelfRenderer>().Transform.Position.X, Find<Transform>("Tip").Position.X);
+    }
+
+    [Fact]
     public void AnItemOnItsWayHomeFollowsAResizeAndASceneThatZoomsByItselfIsLeftAlone()
     {
         Open("Shelf");

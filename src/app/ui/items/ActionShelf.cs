@@ -131,8 +131,12 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
         {
             (First, Place, Name, authoredScale) = (first, place, first.Name, first.LocalScale);
             isItem = first.Get<QVActionPanelItem>() is not null;
-            var hasArt = false;
+
+            // Measuring ignores the turn of a picture but not that of its children's places, so it is done upright.
+            var (hasArt, turn) = (false, first.LocalRotation);
+            first.LocalRotation = Quaternion.Identity;
             var art = QVMeasuring.worldBoundsOfRenderers(first.Owner, ref hasArt);
+            first.LocalRotation = turn;
             var span = art.Size.XY();
             extent = hasArt ? MathF.Max(MathF.Max(span.X, span.Y), span.Length() * DiagonalShare) : 1f;
             middle = hasArt ? (art.Center - first.Position) with { Z = 0f } : default;
