@@ -22,7 +22,7 @@ internal static class Mastering
         var loops = recipe.Loop > 0f;
         if (recipe.Room > 0f)
             AddRoom(samples, recipe.Room, loops);
-        RemoveRumble(samples, loops);
+        RemoveRumbleAndHiss(samples, loops);
         SetLoudness(samples, (loops ? LoopDecibels : OneShotDecibels) + recipe.Loudness);
         if (!loops)
             FadeOut(samples);
@@ -56,14 +56,17 @@ internal static class Mastering
         }
     }
 
-    static void RemoveRumble(float[] samples, bool loops)
+    // Filtered noise and the overtones of bells leak far upward, where a child hears much more than a grown-up does.
+    static void RemoveRumbleAndHiss(float[] samples, bool loops)
     {
-        var filter = new Filter();
-        filter.Tune(25f, resonance: 0.7f);
+        var rumble = new Filter();
+        var hiss = new Filter();
+        rumble.Tune(45f, resonance: 0.7f);
+        hiss.Tune(4500f, resonance: 0.7f);
         for (var i = 0; loops && i < samples.Length; i++)
-            filter.High(samples[i]);
+            hiss.Low(rumble.High(samples[i]));
         for (var i = 0; i < samples.Length; i++)
-            samples[i] = filter.High(samples[i]);
+            samples[i] = hiss.Low(rumble.High(samples[i]));
     }
 
     // Peaks are rounded off rather than cut, but a very spiky sound stays quieter instead of being squashed flat.

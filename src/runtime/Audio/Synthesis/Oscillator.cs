@@ -82,7 +82,7 @@ internal sealed class Oscillator(SoundLayer layer, Random random)
     {
         fast *= 0.96f;
         if (random.NextSingle() < step)
-            fast = 0.25f + 0.75f * Square(random.NextSingle());
+            fast = 0.5f + 0.5f * random.NextSingle();
         if (fast < 1e-5f)
             fast = 0f;
         return fast * White();
