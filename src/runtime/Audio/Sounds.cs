@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Anatomo.Runtime.Audio.Synthesis;
 
 namespace Anatomo.Runtime.Audio;
@@ -7,11 +8,10 @@ namespace Anatomo.Runtime.Audio;
 public static class Sounds
 {
     static readonly Dictionary<string, AudioClip> Clips = [];
+    static readonly ConcurrentDictionary<string, (string Name, DataNode Recipe)[]> RecipesByFolder = new();
 
     /// <summary>Every sound's name and recipe, in file order.</summary>
-    public static IEnumerable<(string Name, DataNode Recipe)> Recipes => Content.Folders
-        .SelectMany(folder => Content.FilesIn(Path.Combine(folder, "sounds"), "*.yaml"))
-        .SelectMany(file => DataNode.Load(file).Entries);
+    public static IEnumerable<(string Name, DataNode Recipe)> Recipes => Content.Folders.SelectMany(RecipesIn);
 
     /// <summary>Null for an unknown name. Throws <see cref="ContentException"/> for a faulty recipe.</summary>
     public static AudioClip? Find(string name)
@@ -20,4 +20,7 @@ public static class Sounds
             Clips[name] = clip = Synthesiser.CreateClip(RecipeReader.Read(name, recipe));
         return clip;
     }
+
+    static (string Name, DataNode Recipe)[] RecipesIn(string folder) => RecipesByFolder.GetOrAdd(folder, static folder =>
+        [.. Content.FilesIn(Path.Combine(folder, "sounds"), "*.yaml").SelectMany(file => DataNode.Load(file).Entries)]);
 }

@@ -67,11 +67,14 @@ public sealed class HeadlessHost : IDisposable
             Directory.Delete(DataFolder, recursive: true);
     }
 
+    // A line that held on to its object would keep that object's whole scene in memory.
+    void Keep(LogLine line) => LogLines.Add(line with { Context = line.Context?.ToString() });
+
     Game Launch(Platform platform)
     {
         StaticState.Reset([typeof(Game).Assembly, .. components]);
         Rng.Seed(seed);
-        Log.Written += LogLines.Add;
+        Log.Written += Keep;
         var devices = new DeviceSet
         {
             Platform = platform,

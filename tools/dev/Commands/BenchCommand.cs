@@ -64,9 +64,14 @@ static class BenchCommand
         run.Open(App.BootScene);
         run.Host.Run(1f);
         Prefetch.Start(App.BodyScene).Join();
+        return TimeOpening(scene, run.Host);
+    }
+
+    static double TimeOpening(string scene, HeadlessHost host)
+    {
         var started = Stopwatch.GetTimestamp();
         SceneLoader.LoadNow(scene);
-        run.Host.Step();
+        host.Step();
         Rendering.Record(new DisplayList());
         return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }

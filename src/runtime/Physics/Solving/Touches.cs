@@ -162,8 +162,12 @@ static class Touches
     {
         foreach (var touch in All)
         {
-            if (touch.IsOver)
-                Spare.Push(touch);
+            if (!touch.IsOver)
+                continue;
+
+            touch.A.Forget();
+            touch.B.Forget();
+            Spare.Push(touch);
         }
         All.RemoveAll(static touch => touch.IsOver);
     }
@@ -202,5 +206,8 @@ static class Touches
             WasTold = false;
             collider.TouchCount++;
         }
+
+        /// <summary>A spare touch must not keep a scene that is gone in memory.</summary>
+        public void Forget() => (Collider, BodyOwner) = (null!, null);
     }
 }
