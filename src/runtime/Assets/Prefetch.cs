@@ -1,15 +1,23 @@
 namespace Anatomo.Runtime.Assets;
 
 /// <summary>
-/// Reads the shipped scenes and flattens their art in the background, so that opening one later finds most of the work done.
+/// Reads the shipped scenes in the background, with their art and what their classes offer to scene data, so that opening one later
+/// finds most of the work done. It fills only caches that last for the whole process, and makes no objects.
 /// </summary>
-public static class Prefetch
+public sealed class Prefetch
 {
+    readonly string sceneFile;
+    readonly Vocabulary vocabulary;
+
+    Prefetch(string sceneFile, Vocabulary vocabulary) => (this.sceneFile, this.vocabulary) = (sceneFile, vocabulary);
+
     /// <param name="first">The scene that is likely to be needed soonest.</param>
     public static Thread Start(string first)
     {
-        var files = Content.ShippedScenes.OrderByDescending(scene => scene == first).Select(scene => Content.FindScene(scene)!).ToList();
-        var reader = new Thread(() => files.ForEach(Read))
+        var scenes = Content.ShippedScenes.OrderByDescending(scene => scene == first)
+            .Select(scene => new Prefetch(Content.FindScene(scene)!, Vocabulary.Current))
+            .ToList();
+        var reader = new Thread(() => scenes.ForEach(scene => scene.Read()))
         {
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
@@ -19,12 +27,11 @@ public static class Prefetch
         return reader;
     }
 
-    static void Read(string sceneFile)
+    void Read()
     {
         try
         {
-            foreach (var root in TemplateExpander.Expand(DataNode.Load(sceneFile)))
-                Visit(root, sceneFile);
+            TemplateExpander.Expand(DataNode.Load(sceneFile)).ForEach(Visit);
         }
         catch (Exception problem) when (problem is ContentException or IOException)
         {
@@ -32,24 +39,41 @@ public static class Prefetch
         }
     }
 
-    static void Visit(DataNode node, string sceneFile)
+    void Visit(DataNode node)
     {
         foreach (var item in node.Items)
-            Visit(item, sceneFile);
+            Visit(item);
         foreach (var (key, value) in node.Entries)
         {
-            if (key is "art" or "mesh" or "sprite" && value.Text.Split(".svg", 2) is [var name, var group])
-                LoadArt(Content.FindFile(name + ".svg", value.File, sceneFile), group);
-            else if (value["template"] is not null)
-                Visit(TemplateExpander.Expand(value)[0], sceneFile);
+            if (value.Text.Split(".svg", 2) is [var name, var group] && Content.FindFile(name + ".svg", value.File, sceneFile) is { } file)
+                LoadPicture(key, file + group, node);
             else
-                Visit(value, sceneFile);
+                Visit(value["template"] is null ? value : TemplateExpander.Expand(value)[0]);
         }
+        foreach (var component in node["components"]?.Items ?? [])
+            Reflect(component.Entries is [var (name, _)] ? vocabulary.ClassNamed(name, typeof(Component)) : null);
     }
 
-    static void LoadArt(string? file, string group)
+    static void LoadPicture(string key, string reference, DataNode owner)
     {
-        if (file is not null)
-            VectorArt.Load(file + group);
+        if (key == "at")
+            Guide.Load(reference);
+        if (key is not ("art" or "mesh" or "sprite"))
+            return;
+
+        var art = VectorArt.Load(reference);
+        if (key == "mesh")
+            _ = art.Divided;
+        if (owner["collider"]?.OneOrMany.Any(form => (form["outline"] ?? form["hull"])?.Text == "art") == true)
+            _ = art.Silhouette;
+    }
+
+    static void Reflect(Type? component)
+    {
+        for (var type = component; type is not null; type = type.BaseType)
+        {
+            DataMember.Of(type);
+            Messages.MethodsOf(type);
+        }
     }
 }

@@ -10,6 +10,7 @@ public sealed class DataMember
     const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly ConcurrentDictionary<Type, DataMember[]> ByType = new();
+    static readonly ConcurrentDictionary<(Type, string), DataMember?> ByName = new();
 
     DataMember(MemberInfo info) => Info = info;
 
@@ -21,13 +22,11 @@ public sealed class DataMember
     public static DataMember[] Of(Type type) => ByType.GetOrAdd(type, static type =>
     [
         .. type.BaseType is null ? [] : Of(type.BaseType),
-        .. type.GetMembers(Declared).Where(IsData).Select(info => new DataMember(info)),
+        .. type.GetProperties(Declared).Concat<MemberInfo>(type.GetFields(Declared)).Where(IsData).Select(info => new DataMember(info)),
     ]);
 
     /// <summary>An exact name wins; failing that, case and a leading underscore are ignored.</summary>
-    public static DataMember? Find(Type type, string name) =>
-        Array.FindLast(Of(type), member => member.Name == name)
-        ?? Array.FindLast(Of(type), member => member.Name.TrimStart('_').Equals(name.TrimStart('_'), StringComparison.OrdinalIgnoreCase));
+    public static DataMember? Find(Type type, string name) => ByName.GetOrAdd((type, name), static key => Search(key.Item1, key.Item2));
 
     public object? Get(object owner) => Info is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)Info).GetValue(owner);
 
@@ -38,6 +37,10 @@ public sealed class DataMember
         else
             ((PropertyInfo)Info).SetValue(owner, value, BindingFlags.DoNotWrapExceptions, null, null, null);
     }
+
+    static DataMember? Search(Type type, string name) =>
+        Array.FindLast(Of(type), member => member.Name == name)
+        ?? Array.FindLast(Of(type), member => member.Name.TrimStart('_').Equals(name.TrimStart('_'), StringComparison.OrdinalIgnoreCase));
 
     static bool IsData(MemberInfo info) => info switch
     {

@@ -15,6 +15,7 @@ public sealed class SceneBuilder
     readonly Queue<Action> pending = new();
     readonly List<Action> afterLoad = [];
     readonly List<string> faults = [];
+    string[]? objectKeys;
 
     internal SceneBuilder(string file) => File = file;
 
@@ -114,7 +115,7 @@ public sealed class SceneBuilder
         if (node["scale"] is { } scale)
             target.Transform.LocalScale = scale.Items.Count == 3 ? scope.Read<Vector3>(scale) : scope.Read<Vector2>(scale).WithZ(1f);
 
-        node.Allow([.. OwnKeys, .. Vocabulary.Keys.Select(key => key.Key)]);
+        node.Allow(objectKeys ??= [.. OwnKeys, .. Vocabulary.Keys.Select(key => key.Key)]);
     }
 
     void AddComponent(SceneObject target, DataNode node, DataScope scope, List<Component> addedByKeys)

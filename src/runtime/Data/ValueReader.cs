@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Anatomo.Runtime.Data;
@@ -6,6 +7,9 @@ namespace Anatomo.Runtime.Data;
 /// <summary>Turns scene data into a value of whatever type a field has.</summary>
 static class ValueReader
 {
+    [ProcessWide]
+    static readonly ConcurrentDictionary<Type, MethodInfo?> OwnReaders = new();
+
     public static object? ReadMember(object instance, DataMember member, DataNode node, DataScope scope)
     {
         if (member.Type == typeof(int) && member.Info.IsDefined(typeof(LayerNameAttribute)))
@@ -31,7 +35,7 @@ static class ValueReader
                 return custom;
         }
 
-        if (type.GetMethod("FromData", BindingFlags.Static | BindingFlags.Public, [typeof(DataNode), typeof(DataScope)]) is { } fromData)
+        if (OwnReaderOf(type) is { } fromData)
             return fromData.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [node, scope], null);
         if (ReadSimple(type, node, scope) is { } simple)
             return simple;
@@ -53,6 +57,9 @@ static class ValueReader
         SortingLayers.Names.Contains(node.AsText())
             ? SortingLayers.IdOf(node.Text)
             : throw node.Error($"Unknown sorting layer \"{node.Text}\".");
+
+    static MethodInfo? OwnReaderOf(Type type) => OwnReaders.GetOrAdd(type, static type =>
+        type.GetMethod("FromData", BindingFlags.Static | BindingFlags.Public, [typeof(DataNode), typeof(DataScope)]));
 
     static object? ReadSimple(Type type, DataNode node, DataScope scope) => type switch
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Xml.Linq;
 using Anatomo.Runtime.Graphics.Playback;
 using Anatomo.Runtime.Graphics.Svg;
@@ -11,6 +12,9 @@ public sealed class Guide
 {
     /// <summary>How far, in the file's pixels, an outline may stray from a curve.</summary>
     const float Tolerance = 1f;
+
+    [ProcessWide]
+    static readonly ConcurrentDictionary<string, Guide> Loaded = new();
 
     readonly List<SKPath> paths;
 
@@ -46,13 +50,13 @@ public sealed class Guide
     /// <summary>The first of the <see cref="Outlines"/>.</summary>
     public IReadOnlyList<Vector2> Points => Outlines[0];
 
-    /// <summary>Loads "file.svg#id".</summary>
-    public static Guide Load(string reference)
+    /// <summary>Loads "file.svg#id" once for the whole process.</summary>
+    public static Guide Load(string reference) => Loaded.GetOrAdd(reference, static reference =>
     {
         var parsed = ArtReference.Parse(reference);
         var file = SvgFile.Open(parsed.File);
         return new Guide(file, file.Get(parsed.Id ?? throw new ContentException($"'{reference}' needs a #guide after the file's name")));
-    }
+    });
 
     /// <summary>Points at even distances along the first contour: from end to end of an open one, once round a closed one.</summary>
     public Vector2[] Sample(int count)
@@ -63,5 +67,13 @@ public sealed class Guide
         return [.. Enumerable.Range(0, count).Select(i => (Vector2)measure.GetPosition(i * step))];
     }
 
-    public bool Contains(Vector2 point) => paths.Exists(path => path.Contains(point.X, point.Y));
+    public bool Contains(Vector2 point)
+    {
+        foreach (var path in paths)
+        {
+            if (path.Contains(point.X, point.Y))
+                return true;
+        }
+        return false;
+    }
 }

@@ -13,7 +13,8 @@ public sealed class VectorArt
     [ProcessWide]
     static readonly ConcurrentDictionary<ArtReference, VectorArt> Loaded = new();
 
-    SKPath? silhouette;
+    readonly Lazy<SKPath> silhouette;
+    readonly Lazy<DividedArt> divided;
 
     VectorArt(ArtReference reference)
     {
@@ -36,6 +37,8 @@ public sealed class VectorArt
         IsLoose = file.IsSheet;
         PixelsPerUnit = file.PixelsPerUnit;
         Frame = reference.Id is null ? new Rect(-file.Size / 2, file.Size) : Extent.ToRect();
+        silhouette = new(() => Contours.Union(Array.ConvertAll(Shapes, VisiblePartOf)));
+        divided = new(() => new DividedArt(this));
     }
 
     /// <summary>The group's id, or the file's name for a whole file.</summary>
@@ -61,11 +64,9 @@ public sealed class VectorArt
     internal ArtClip[] Clips { get; }
     internal SKRect Extent { get; }
 
-    internal DividedArt Divided => field ??= new DividedArt(this);
+    internal DividedArt Divided => divided.Value;
 
-    internal Outline Silhouette => new(SilhouettePath.Handle, SilhouettePath.Bounds);
-
-    SKPath SilhouettePath => silhouette ??= Contours.Union(Array.ConvertAll(Shapes, VisiblePartOf));
+    internal Outline Silhouette => new(silhouette.Value.Handle, silhouette.Value.Bounds);
 
     /// <summary>Loads "file.svg", "file.svg#group", or "file.svg#group without part, other-part" once for the whole process.</summary>
     public static VectorArt Load(string reference) =>
@@ -89,7 +90,7 @@ public sealed class VectorArt
 
     /// <summary>The rims of everything drawn, holes included, cut into lines that stray by a pixel of the file at the most.</summary>
     internal IEnumerable<Vector2[]> TraceSilhouette() =>
-        Contours.Divide(SilhouettePath, float.MaxValue, 1f / PixelsPerUnit).Select(run => run.Points);
+        Contours.Divide(silhouette.Value, float.MaxValue, 1f / PixelsPerUnit).Select(run => run.Points);
 
     static Vector2 PivotOf(SvgFile file, string? id, SKRect extent)
     {

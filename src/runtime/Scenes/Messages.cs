@@ -35,13 +35,13 @@ public static class Messages
     }
 
     /// <summary>A class's methods of one name, public or not: most derived first, then longest parameter list first.</summary>
-    internal static IEnumerable<MethodInfo> MethodsNamed(Type type, string name) => MethodsOf(type)[name];
-
-    static ILookup<string, MethodInfo> MethodsOf(Type type) => Methods.GetOrAdd(type, static type => type.GetMethods(Declared)
-        .Where(method => !method.IsGenericMethod)
+    internal static IEnumerable<MethodInfo> MethodsNamed(Type type, string name) => MethodsOf(type)[name]
         .OrderByDescending(method => method.GetParameters().Length)
-        .Concat(type.BaseType is null ? [] : MethodsOf(type.BaseType).SelectMany(methods => methods))
-        .ToLookup(method => method.Name));
+        .Concat(type.BaseType is null ? [] : MethodsNamed(type.BaseType, name));
+
+    /// <summary>Those that the class itself declares.</summary>
+    internal static ILookup<string, MethodInfo> MethodsOf(Type type) => Methods.GetOrAdd(type, static type =>
+        type.GetMethods(Declared).Where(method => !method.IsGenericMethod).ToLookup(method => method.Name));
 
     static Handler[] HandlersOf(Component receiver, string message) => Handlers.GetOrAdd((receiver.GetType(), message), static key =>
     [
