@@ -121,6 +121,21 @@ public class InnerLayerTests : GameTest
         Assert.False(notes.allowNewNoteAt(default));
     }
 
+    [Theory]
+    [InlineData(Layer.Nervous, -3f, 0.5f, 0)]
+    [InlineData(Layer.Nervous, 8f, 0.5f, 1)]
+    [InlineData(Layer.Genitals, -0.7f, 1.7f, 0)]
+    [InlineData(Layer.Genitals, -3f, 0.5f, 1)]
+    [InlineData(Layer.Skeletal, -0.85f, -2.6f, 1)]
+    public void HoldingANerveOrAKidneyIsPlayAndAnywhereElseMakesANote(Layer layer, float x, float y, int notes)
+    {
+        Show(Layer.Nervous);
+        Show(layer);
+        Hand.Press(OnScreen(new Vector2(x, y)));
+        Run(1.3f);
+        Assert.Equal(notes, Find<AudioNoteController>().audioNotes.Count);
+    }
+
     [Fact]
     public void TheGuideCanSendABeeAndGiveADrinkWhateverIsShown()
     {

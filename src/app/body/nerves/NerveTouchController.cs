@@ -39,6 +39,14 @@ public sealed class NerveTouchController : Component, IAudioVariable
     public bool fireOffClosestNerve(Vector2 worldPoint, float radiusInCentimeters) =>
         FireAround([onCamera.WorldToScreen(worldPoint.WithZ()).XY()], radiusInCentimeters);
 
+    /// <summary>Whether a finger at this point of the screen would fire a nerve.</summary>
+    public bool Feels(Vector2 screenPoint)
+    {
+        var reach = touchRadiusInCentimeters * QVCameraLayer2D.DotsPerCentimeter;
+        var knots = _nerves.SelectMany(nerve => Enumerable.Range(0, nerve.spline.count()), KnotOnScreen);
+        return IsRunning && knots.Any(knot => Vector2.Distance(knot, screenPoint) < reach);
+    }
+
     /// <summary>Starts one signal, <paramref name="t"/> of the way along its nerve.</summary>
     public bool fireParticle(QVParticleSystem particleSystem, float t)
     {
@@ -104,7 +112,7 @@ public sealed class NerveTouchController : Component, IAudioVariable
             var count = nerve.spline.count();
             for (var k = 0; k < count; k++)
             {
-                var knot = onCamera.WorldToScreen(nerve.transformPoint(nerve.pointAt(k).WithZ())).XY();
+                var knot = KnotOnScreen(nerve, k);
                 foreach (var point in screenPoints)
                 {
                     var isNear = Vector2.DistanceSquared(knot, point) < reach * reach;
@@ -115,6 +123,8 @@ public sealed class NerveTouchController : Component, IAudioVariable
         }
         return false;
     }
+
+    Vector2 KnotOnScreen(QVCurvePath nerve, int index) => onCamera.WorldToScreen(nerve.transformPoint(nerve.pointAt(index).WithZ())).XY();
 
     void OnPointersPressed(IReadOnlyList<Pointer> pointers)
     {

@@ -55,7 +55,7 @@ public sealed class EsophagusController : Component, IAudioVariable
 
     protected override void OnDisabled() => gulpTrigger.GulpTriggered -= Gulped;
 
-    static int DrawBurpCounter() => Rng.Range(2, 10);
+    static int DrawBurpCounter() => Rng.Range(AMODefinitions.swallowsRequiredToBurpMin, AMODefinitions.swallowsRequiredToBurpMax + 1);
 
     void Gulped(GulpTrigger trigger) => swallow(trigger.currentFoodItems(clearFromThisRecord: true));
 

@@ -38,5 +38,32 @@ public sealed class HostTests : GameTest
         Assert.Equal("BodyScene", QVSchoolsController.stateEvent);
     }
 
+    [Fact]
+    public void TheHostHearsWhetherTheBodysCrossSectionIsOpen()
+    {
+        QVSchoolsController.isHosted = true;
+        Open("BodyScene");
+        Find<SelectBodyLayerButton>("Skin button").toggle();
+        Run(1f);
+        Assert.Equal("Skin", QVSchoolsController.stateEvent);
+
+        Slide();
+        Assert.Equal("SkinSliderOpen", QVSchoolsController.stateEvent);
+        Find<SelectBodyLayerButton>("Skeletal button").toggle();
+        Run(1f);
+        Assert.Equal("Skeletal System", QVSchoolsController.stateEvent);
+        Find<SelectBodyLayerButton>("Muscular button").toggle();
+        Run(1f);
+        Assert.Equal("Muscular SystemSliderOpen", QVSchoolsController.stateEvent);
+        Slide();
+        Assert.Equal("Muscular System", QVSchoolsController.stateEvent);
+
+        void Slide()
+        {
+            Find<QVCrossSectionControl>().OnTap();
+            Run(1f);
+        }
+    }
+
     void AwaitScene(string name) => StepUntil(() => Stage.SceneName == name);
 }
