@@ -47,6 +47,18 @@ public class EmotionTests : GameTest
     }
 
     [Theory]
+    [InlineData(0.25f, 0.5f)]
+    [InlineData(3f, 2f)]
+    public void AGaugeBelowABinShowsItsValueUpToItsFullWidth(float pain, float width)
+    {
+        LoadPain("type: kGreaterThan");
+        var gauge = Make<EmotionBinDebug>(parent: Find<EmotionBin>("Pain").Transform);
+        Pain.addValue(pain);
+        Step();
+        AssertNear(new Vector3(width, 1f, 1f), gauge.Transform.LocalScale, 0.01f);
+    }
+
+    [Theory]
     [InlineData(0.75f, false)]
     [InlineData(0.76f, true)]
     public void OnlyHeavySweatIsDirty(float level, bool dirty)

@@ -42,6 +42,20 @@ public class InnerLayerTests : GameTest
     }
 
     [Fact]
+    public void AKidneyThatWasHiddenUnderTheFingerCalmsDown()
+    {
+        Show(Layer.Genitals);
+        var kidney = Find<KidneyInteractionController>("Left kidney");
+        Hand.Press(OnScreen(kidney));
+        Show(Layer.Skeletal);
+        Hand.Release();
+        Show(Layer.Genitals);
+        Run(2.5f);
+        Assert.Equal(kidney.minUrineFillSpeed, kidney.urine.fillSpeed);
+        Assert.Equal(0f, Stage.Find<QVAudioVariableMasterList>()!.audioVariableInfoForName("Kidney")!.value);
+    }
+
+    [Fact]
     public void TheNeedleBleedsOnlyInsideTheBody()
     {
         Show(Layer.Circulatory);

@@ -25,6 +25,17 @@ public class SkeletonTests : GameTest
 
     static HumanBone Wrist => Find<HumanBone>("Wrist");
 
+    [Fact]
+    public void ABoneThatIsNotInteractableHasNoColliders()
+    {
+        var collider = Arm.Owner.Add<BoxCollider>();
+        foreach (var interactable in new[] { true, false, true })
+        {
+            Arm.interactiveItem!.interactable = interactable;
+            Assert.Equal(interactable, collider.Enabled);
+        }
+    }
+
     [Theory]
     [InlineData(1.9f, 0.5f, false)]
     [InlineData(2.1f, 0.5f, true)]

@@ -155,6 +155,25 @@ public class StomachTests : MealTest
         Assert.Empty(flushes);
     }
 
+    [Theory]
+    [InlineData(2.9f, true)]
+    [InlineData(3.1f, false)]
+    public void SomethingDraggedNearTheOutletOpensIt(float distance, bool opens)
+    {
+        var dragged = Make<UserDragItemGlobalEvent>();
+        dragged.Transform.Position = Outlet.Transform.Position + Vector3.UnitY * distance;
+        dragged.Owner.Send("OnPan", dragged.Owner.Add<PanGesture>());
+        Assert.Equal(opens, Outlet.isOpen);
+    }
+
+    [Fact]
+    public void TheLiquidStaysLevelWhenTheDeviceIsTilted()
+    {
+        InputQueue.Acceleration(new(-1f, -1f, 0f));
+        Run(3f);
+        AssertNear(-45f, Scalar.AngleBetween(0f, Find<StomachLiquidRotation>().Transform.LocalAngle), 1f);
+    }
+
     [Fact]
     public void AGulpPutsOffTheFlushThatComesByItself()
     {

@@ -67,6 +67,44 @@ public class ToothTests : MealTest
     }
 
     [Fact]
+    public void TheBrushSweepsAwayTheChunksThatItTouches()
+    {
+        var chunks = Find<ToothController>().foodEmitter;
+        chunks.addParticle();
+        var chunk = chunks.lastLiveParticle!.obj;
+        Run(2f);
+        Assert.True(chunk.IsActive);
+
+        var brush = Find<NailClippersActionItem>();
+        Carry(brush, Camera.Main!.WorldToScreen(chunk.Transform.Position).XY() - new Vector2(0f, 60f), 0.1f);
+        var head = brush.onCamera!.WorldToScreen(Find<ToothBrushController>().Transform.Position).XY();
+        Hand.MoveTo(Pointers.Down[0].Position + Camera.Main.WorldToScreen(chunk.Transform.Position).XY() - head, seconds: 1.5f);
+        Assert.False(chunk.IsActive);
+    }
+
+    [Fact]
+    public void ABrushOfThePlainKindIsOnlyCarried()
+    {
+        Load("""
+            - template: close-up
+              context: "Anatomo:Test"
+              children:
+                - name: Panel
+                  children:
+                    - template: action-panel
+                      children: [{ template: action-item, class: ToothBrushActionItem, art: Shelf/items.svg#brush }]
+            """);
+        Run(1f);
+        var (moves, strokes) = (0, 0);
+        QVActionPanelItem.ActionItemMoved += _ => moves++;
+        NailClippersActionItem.NailClippersMoved += _ => strokes++;
+
+        Carry(Find<ToothBrushActionItem>(), Screen.Size / 2f, 0.5f);
+
+        Assert.Equal((true, 0), (moves > 0, strokes));
+    }
+
+    [Fact]
     public void AFullPoolOfBubblesReusesItsOldest()
     {
         var foam = Find<ToothBrushBubbles>();

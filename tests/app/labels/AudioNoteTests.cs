@@ -167,6 +167,17 @@ public sealed class AudioNoteTests : GameTest
         Assert.Single(Stage.FindAll<AudioNote>());
     }
 
+    [Fact]
+    public void ClearingEmptiesTheIndexButLeavesTheRecordings()
+    {
+        WriteTone("a.wav", 440f);
+        OpenWith(Entry("one", "a.wav"));
+        Controller.clear();
+        Assert.Empty(Stage.FindAll<AudioNote>());
+        Assert.Equal("[]", File.ReadAllText(IndexOf("ada")));
+        Assert.True(File.Exists(UserFiles.PathOf("a.wav")));
+    }
+
     [Theory]
     [InlineData("interface")]
     [InlineData("held thing")]

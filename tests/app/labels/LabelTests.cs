@@ -184,6 +184,31 @@ public sealed class LabelTests : GameTest
     }
 
     [Theory]
+    [InlineData(LabelItemBase.LetterCase.Uppercase, "SMALL INTESTINE")]
+    [InlineData(LabelItemBase.LetterCase.Lowercase, "small intestine")]
+    [InlineData(LabelItemBase.LetterCase.Titlecase, "Small Intestine")]
+    public void TextTakesItsLetterCase(LabelItemBase.LetterCase letterCase, string text)
+    {
+        OpenWithLabels();
+        var item = LabelOf("Liver").Item;
+        item.letterCase = letterCase;
+        item.setKey("Small intestine");
+        Assert.Equal(text, item.text);
+    }
+
+    [Fact]
+    public void MovingAnAnchorsTextMovesItsLineAndKeepsItsOffset()
+    {
+        var part = new SceneObject("Part").Transform;
+        (part.Position, part.Angle) = (new Vector3(1f, 2f, 0f), 90f);
+        var anchor = new QVLabelDefinition.LabelAnchors { relativeTo = part, textOffset = new(0.5f, 0f), textAnchor = TextAnchor.UpperLeft };
+        anchor.sourceWorldAnchor = new(1f, 3f, 0f);
+        anchor.textWorldAnchor = new(4f, 4f, 0f);
+        AssertNear(Vector3.UnitX, anchor.source);
+        AssertNear(new Vector3(3.492f, 4.008f, 0f), anchor.deltaWorldAnchor);
+    }
+
+    [Theory]
     [InlineData(30, 38)]
     [InlineData(26, 32)]
     public void AsianTextIsLargerWithHalvesRoundedToEven(int points, int asianPoints)

@@ -62,6 +62,9 @@ public sealed class KidneyInteractionController : Component
         ApplyEffect(Scalar.Clamp01(_timer / kHoldDuration));
     }
 
+    // Hidden under a finger, it would never hear the release.
+    protected override void OnDisabled() => _isTouched = false;
+
     void OnPress()
     {
         _isTouched = true;

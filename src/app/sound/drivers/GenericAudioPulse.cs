@@ -10,6 +10,9 @@ public class GenericAudioPulse : Component, IAudioVariable
     /// <summary>Its value when the scene begins.</summary>
     public float audioVariableInitialValue;
 
+    /// <summary>For a sound that lasts while something is held: a hidden object never hears its release.</summary>
+    public bool lowWhenDisabled;
+
     protected QVAudioVariableInfo? _audio;
 
     public virtual void registerAudioVariables(QVAudioVariableMasterList master) =>
@@ -20,4 +23,10 @@ public class GenericAudioPulse : Component, IAudioVariable
     public void setHigh() => SFX.setValue(_audio, 1f);
 
     public void setLow() => SFX.setValue(_audio, 0f);
+
+    protected override void OnDisabled()
+    {
+        if (lowWhenDisabled)
+            setLow();
+    }
 }

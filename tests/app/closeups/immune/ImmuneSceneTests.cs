@@ -157,6 +157,20 @@ public sealed class ImmuneSceneTests : GameTest
         Assert.Equal(8, bumps);
     }
 
+    [Fact]
+    public void ACellThatIsLetGoTakesTheChannelThatEndsNearest()
+    {
+        Open("LymphNode");
+        Run(4f);
+        var cell = Stage.Find<WhiteBloodCellWithReceptor>()!;
+        foreach (var channel in Find<WhiteBloodCellController>().interestPointAreas)
+        {
+            cell.Transform.Position = channel.worldPositionInterpolate(1f);
+            cell.Owner.Send("OnPanComplete", cell.Get<PanGesture>());
+            AssertNear(cell.Transform.Position, cell.Get<AutonomousVisitRandomPointSet>()!.points!.worldPositionInterpolate(1f));
+        }
+    }
+
     static Vector2 AnywhereInside() => new(Rng.Range(-3f, 2.5f), Rng.Range(-1.2f, 1.2f));
 
     float SecondsUntil(Func<bool> done, float limit)

@@ -69,7 +69,7 @@ public sealed class GuideTests : PeerTest
         var guide = Join(asGuide: true);
         var rogue = Join();
         Open("Play Room");
-        Templates.Find("guide-client")!.Copy();
+        Make<QVGuideLoadClient>(loader => loader._guideClientPrefab = Templates.Find("guide-client")!).loadClient();
         StepUntil(() => guide.PeerCount == 2);
         SceneLoader.LoadNow("Play Room");
         var (scene, actions) = (Find<QVNavigationController>(), new List<string>());

@@ -41,22 +41,26 @@ public sealed class HostTests : GameTest
     [Fact]
     public void TheHostHearsWhetherTheBodysCrossSectionIsOpen()
     {
-        QVSchoolsController.isHosted = true;
         Open("BodyScene");
-        Find<SelectBodyLayerButton>("Skin button").toggle();
         Run(1f);
+        QVSchoolsController.isHosted = true;
+        Choose(AMODefinitions.BodyLayer.Skin);
         Assert.Equal("Skin", QVSchoolsController.stateEvent);
 
         Slide();
         Assert.Equal("SkinSliderOpen", QVSchoolsController.stateEvent);
-        Find<SelectBodyLayerButton>("Skeletal button").toggle();
-        Run(1f);
+        Choose(AMODefinitions.BodyLayer.Skeletal);
         Assert.Equal("Skeletal System", QVSchoolsController.stateEvent);
-        Find<SelectBodyLayerButton>("Muscular button").toggle();
-        Run(1f);
+        Choose(AMODefinitions.BodyLayer.Muscular);
         Assert.Equal("Muscular SystemSliderOpen", QVSchoolsController.stateEvent);
         Slide();
         Assert.Equal("Muscular System", QVSchoolsController.stateEvent);
+
+        void Choose(AMODefinitions.BodyLayer layer)
+        {
+            Stage.FindAll<SelectBodyLayerButton>().Single(button => button.layer == layer).toggle();
+            Run(1f);
+        }
 
         void Slide()
         {

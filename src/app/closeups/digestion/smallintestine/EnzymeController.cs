@@ -76,5 +76,9 @@ public sealed class EnzymeController : Component
         var oldest = _enzymes[0];
         _enzymes.RemoveAt(0);
         oldest.leave(exitDestination.Position);
+
+        // A full gut is so crowded that it would be stuck behind the others.
+        foreach (var collider in oldest.GetAll<Collider>())
+            _enzymes.ForEach(other => QVDisablePhysics2D.setEnableCollisionsInChildrenAgainst(other.Owner, collider, enabled: false));
     }
 }
