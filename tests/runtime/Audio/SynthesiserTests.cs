@@ -40,6 +40,14 @@ public sealed class SynthesiserTests : GameTest
     }
 
     [Fact]
+    public void APiercingToneIsTurnedFarDownBesideAMildOne()
+    {
+        var both = Samples("[{ pitch: 1000, length: 0.5, release: 0.01 }, { pitch: 10000, length: 0.5, release: 0.01 }]");
+
+        Assert.True(AmplitudeAt(10000f, both) < 0.25f * AmplitudeAt(1000f, both));
+    }
+
+    [Fact]
     public void ATuneHasItsNotesRestsAndLengths()
     {
         var tune = Samples("[{ notes: A4 - C#5*2, every: 0.2, release: 0.01 }]");
