@@ -9,6 +9,9 @@ public sealed class FitCameraToFrame : QVRelativeAbstract
     /// <summary>The frame's middle in the world.</summary>
     public Vector2 center;
 
+    /// <summary>For a scene laid out differently in a tall window: its frame there, unless zero, and that frame's middle.</summary>
+    public Vector2 tallFrame, tallCenter;
+
     /// <summary>How long the window's shorter side is in the units of the three margins.</summary>
     public float shorterSide = 8f;
 
@@ -21,6 +24,12 @@ public sealed class FitCameraToFrame : QVRelativeAbstract
     /// <summary>...or above it, in a strip this high: whichever leaves the frame larger.</summary>
     public float top;
 
+    bool UsesTallFrame => tallFrame != Vector2.Zero && !QVOrientationChangeNotifier.isLandscape();
+
+    Vector2 Size => UsesTallFrame ? tallFrame : frame;
+
+    Vector2 Middle => UsesTallFrame ? tallCenter : center;
+
     public override void updateOrientationChangedCalculations(QVOrientationChangeNotifier? notifier)
     {
         if (!onCamera.Exists())
@@ -32,8 +41,8 @@ public sealed class FitCameraToFrame : QVRelativeAbstract
         var zoom = MathF.Max(between, below);
         var lift = (bottom - (below > between ? top : 0f)) / 2f;
         onCamera.OrthographicSize = window.Y / 2f / zoom;
-        onCamera.Transform.Position = new(center.X, center.Y - lift / zoom, onCamera.Transform.Position.Z);
+        onCamera.Transform.Position = new(Middle.X, Middle.Y - lift / zoom, onCamera.Transform.Position.Z);
     }
 
-    float ZoomToFit(Vector2 room) => MathF.Min(room.X / frame.X, room.Y / frame.Y);
+    float ZoomToFit(Vector2 room) => MathF.Min(room.X / Size.X, room.Y / Size.Y);
 }
