@@ -39,7 +39,7 @@ public class SmallIntestineTests : GameTest
     public void EnzymesThatAreGoneOrDroppedAgainDoNotCountTowardTheCap()
     {
         controller.maxEnzymeCount = 2;
-        var (gone, kept) = (Drop(-2f), Drop(2f));
+        var (kept, gone) = (Drop(-2f), Drop(2f));
         Assert.NotEqual(gone.GetInChildren<VertexColorPaint>()!.tintColor, kept.GetInChildren<VertexColorPaint>()!.tintColor);
         Run(1.1f);
         gone.Transform.Position = controller.exitDestination.Position;

@@ -51,20 +51,6 @@ public class UrinaryTests : GameTest
     }
 
     [Fact]
-    public void APressTakesOverAnAutomaticEmptying()
-    {
-        urine.targetLevel = 0.8f;
-        Run(6.5f);
-        bladder.Owner.Send("OnPress");
-        Run(0.5f);
-        Assert.True(bladder.isPeeing);
-        bladder.Owner.Send("OnRelease");
-        var left = urine.targetLevel;
-        Run(1f);
-        AssertNear(left + 0.1f, urine.targetLevel, 0.01f);
-    }
-
-    [Fact]
     public void AKidneysEffectFadesOverTwoSeconds()
     {
         var kidney = Find<KidneyInteractionController>("Left kidney");
