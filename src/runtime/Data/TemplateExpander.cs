@@ -57,7 +57,7 @@ static partial class TemplateExpander
 
     static DataNode Substitute(DataNode node, Dictionary<string, DataNode> arguments)
     {
-        if (arguments.Count == 0)
+        if (arguments.Count == 0 || !HasPlaceholder(node))
             return node;
         if (node.Text is ['$', .. var name] && arguments.TryGetValue(name, out var whole))
             return whole;
@@ -75,6 +75,10 @@ static partial class TemplateExpander
             ? Placeholder().Replace(text, match => arguments.GetValueOrDefault(match.Groups[1].Value)?.Text ?? match.Value)
             : text;
     }
+
+    static bool HasPlaceholder(DataNode node) => node.Text.Contains('$')
+        || node.Items.Any(HasPlaceholder)
+        || node.Entries.Any(entry => entry.Key.Contains('$') || HasPlaceholder(entry.Value));
 
     static DataNode MergeObjects(DataNode template, DataNode instance) => MergeMaps(template, instance, (key, old, added) => key switch
     {

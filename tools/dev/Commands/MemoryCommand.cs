@@ -33,7 +33,7 @@ static class MemoryCommand
             foreach (var scene in BenchCommand.PlayableScenes)
             {
                 // Leaving a scene collects garbage in the app too.
-                GC.Collect();
+                Garbage.Collect();
                 run.Open(scene);
                 run.Host.Step(FramesInEachScene);
             }

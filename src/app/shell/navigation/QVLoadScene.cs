@@ -43,7 +43,7 @@ public class QVLoadScene : Component
         var unloading = Catalog.UnloadUnused();
         while (!unloading.IsDone)
             yield return Wait.PhysicsStep;
-        GC.Collect();
+        Garbage.Collect();
     }
 
     private protected IEnumerable<Wait> LoadAfter(float seconds)

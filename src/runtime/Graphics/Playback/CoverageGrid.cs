@@ -48,9 +48,12 @@ sealed class CoverageGrid
             var (from, to) = (points[i - 1], points[i]);
             var (min, max) = (Vector2.MinNative(from, to), Vector2.MaxNative(from, to));
             var (top, bottom) = (float.MaxNative(min.Y, 0f), float.MinNative(max.Y, size.Y));
+            if (!(top < bottom && min.X < size.X))
+                continue;
+
             var slope = (to.X - from.X) / (to.Y - from.Y);
             var x = from.X + (top - from.Y) * slope;
-            if (!(top < bottom && float.IsFinite(x + slope)))
+            if (!float.IsFinite(x + slope))
                 continue;
 
             (least, most) = (Vector2.MinNative(least, min), Vector2.MaxNative(most, max));
