@@ -18,9 +18,9 @@ sealed class GesturesKey : IObjectKey
             if (target.Get<Renderer>() is not null || target.Get<QVCameraTouchTarget>() is not null)
                 return;
 
-            var standIn = target.Add<QVCameraTouchTarget>();
-            standIn.sortingLayer = SortingLayers.IdOf(scope.Inherited("sortingLayer")?.AsText() ?? "Default");
-            standIn.sortingOrder = scope.Inherited("order")?.AsInt() ?? 0;
+            var touchTarget = target.Add<QVCameraTouchTarget>();
+            touchTarget.sortingLayer = SortingLayers.IdOf(scope.Inherited("sortingLayer")?.AsText() ?? "Default");
+            touchTarget.sortingOrder = scope.Inherited("order")?.AsInt() ?? 0;
         });
     }
 

@@ -188,7 +188,7 @@ sealed partial class AnimationReader(DataScope scope)
         }
     }
 
-    /// <summary>"beat" calls this object and "Heart.beat" another.</summary>
+    /// <summary>"ring" calls this object and "Bell.ring" another.</summary>
     static DataNode AsCall(DataNode node)
     {
         if (!node.IsText)

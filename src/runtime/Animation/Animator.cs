@@ -52,8 +52,6 @@ public sealed class Animator : AnimationPlayer
 
     public void SetTrigger(int hash) => Fire(Require(hash, ParameterKind.Trigger));
 
-    public void ResetTrigger(string? name) => Withdraw(Require(Hash(name), ParameterKind.Trigger, name));
-
     public void SetBool(string? name, bool value) => Set(Require(Hash(name), ParameterKind.Bool, name), value ? 1f : 0f);
 
     public void SetBool(int hash, bool value) => Set(Require(hash, ParameterKind.Bool), value ? 1f : 0f);

@@ -6,7 +6,7 @@ namespace Anatomo.Runtime.Animation;
 /// <summary>What a clip says for all of its tracks: the span over which lists of keys are spread, and how they are played.</summary>
 readonly record struct TrackDefaults(float Start, float End, Interpolation Interpolation, bool Loops, float Stagger);
 
-/// <summary>Reads lines such as <c>Jaw/Tongue.angle: [0, 12, 0]</c>, and gathers the channels that they drive.</summary>
+/// <summary>Reads lines such as <c>Door/Handle.angle: [0, 12, 0]</c>, and gathers the channels that they drive.</summary>
 sealed class TrackReader(DataScope scope)
 {
     const string EaseKey = "ease";

@@ -1,6 +1,6 @@
 namespace Anatomo.Runtime.Graphics;
 
-/// <summary>Cuts the renderers on its object and below it to a shape: liquid to a stomach, a picture to a lens.</summary>
+/// <summary>Cuts the renderers on its object and below it to a shape: liquid to a glass, a picture to a lens.</summary>
 public sealed class ClipMask : Component
 {
     /// <summary>The shape, which is not drawn. A guide will do.</summary>

@@ -25,21 +25,13 @@ public sealed class Guide
         if (runs.Count == 0)
             throw file.Error(element, "a guide needs a shape with some size");
 
-        Name = (string?)element.Attribute("id") ?? "";
         Outlines = runs.ConvertAll(run => run.Points);
         IsClosed = runs[0].Closed;
-        IsCircle = element.Name.LocalName == "circle";
-        IsLoose = file.IsSheet;
         Bounds = paths.Select(path => path.ComputeTightBounds()).Aggregate(SKRect.Union).ToRect();
     }
 
-    public string Name { get; }
     public Rect Bounds { get; }
     public bool IsClosed { get; }
-    public bool IsCircle { get; }
-
-    /// <summary>From a sheet of loose items, where its place in the file means nothing.</summary>
-    public bool IsLoose { get; }
 
     /// <summary>The middle of the shape.</summary>
     public Vector2 Point => Bounds.Center;

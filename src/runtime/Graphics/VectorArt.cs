@@ -72,20 +72,6 @@ public sealed class VectorArt
     public static VectorArt Load(string reference) =>
         Loaded.GetOrAdd(ArtReference.Parse(reference), static parsed => new VectorArt(parsed));
 
-    /// <summary>Whether a point lies on something drawn.</summary>
-    public bool Contains(Vector2 point)
-    {
-        foreach (var shape in Shapes)
-        {
-            var inside = Paths[shape.Outline].Contains(point.X, point.Y);
-            for (var clip = shape.Clip; inside && clip != ArtClip.None; clip = Clips[clip].Parent)
-                inside = Paths[Clips[clip].Outline].Contains(point.X, point.Y);
-            if (inside)
-                return true;
-        }
-        return false;
-    }
-
     public override string ToString() => Name;
 
     /// <summary>The rims of everything drawn, holes included, cut into lines that stray by a pixel of the file at the most.</summary>

@@ -27,8 +27,6 @@ public static class Keyboard
     /// <summary>Tells the host to start text entry, with an on-screen keyboard where there is one.</summary>
     public static bool WantsText => TextReceiver is { IsRunning: true };
 
-    public static bool IsDown(Key key) => Held.Contains(key);
-
     /// <summary>True in the one frame in which the key was pressed, and not for its repeats.</summary>
     public static bool WentDown(Key key) => Fresh.Contains(key);
 

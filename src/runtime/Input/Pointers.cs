@@ -13,7 +13,6 @@ public static class Pointers
     static readonly List<Pointer> DownList = [];
     static readonly List<Pointer> Batch = [];
 
-    public static event Action? FrameStarted;
     public static event PointersHandler? Pressed;
     public static event PointersHandler? Moved;
     public static event PointersHandler? Released;
@@ -60,7 +59,6 @@ public static class Pointers
 
     internal static void RunFrame()
     {
-        Guarded.Raise(FrameStarted);
         foreach (var pointer in Contacts)
             pointer.Rest();
 

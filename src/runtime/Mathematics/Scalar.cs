@@ -49,8 +49,6 @@ public static class Scalar
         return turn > 180f ? turn - 360f : turn;
     }
 
-    public static float LerpAngle(float from, float to, float t) => from + AngleBetween(from, to) * Clamp01(t);
-
     public static float SmoothStep(float from, float to, float t)
     {
         t = Clamp01(t);

@@ -36,9 +36,6 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
 
     public readonly bool Contains(Vector3 point) => ClosestPoint(point) == point;
 
-    public readonly bool Intersects(Bounds other) =>
-        Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.GreaterThanOrEqualAll(Max, other.Min);
-
     /// <summary>The box around this one after a transformation.</summary>
     public readonly Bounds TransformedBy(in Matrix4x4 m)
     {

@@ -35,9 +35,6 @@ public static class Vectors
 
     public static Vector3 Lerp(Vector3 from, Vector3 to, float t) => from + (to - from) * Scalar.Clamp01(t);
 
-    public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep) =>
-        Vector3.Distance(from, to) <= maxStep ? to : from + (to - from).Normalized() * maxStep;
-
     /// <summary>The unsigned angle between two directions, in degrees.</summary>
     public static float Angle(Vector3 a, Vector3 b)
     {

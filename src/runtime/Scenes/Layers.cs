@@ -4,7 +4,6 @@ namespace Anatomo.Runtime.Scenes;
 public readonly record struct LayerMask(int Bits)
 {
     public static LayerMask Everything => new(~0);
-    public static LayerMask Nothing => default;
 
     public static implicit operator LayerMask(int bits) => new(bits);
 
@@ -22,8 +21,6 @@ public static class Layers
 
     /// <summary>-1 for an unknown name.</summary>
     public static int IndexOf(string name) => ByName.GetValueOrDefault(name, -1);
-
-    public static string NameOf(int layer) => ByName.FirstOrDefault(entry => entry.Value == layer).Key ?? "";
 }
 
 /// <summary>The sorting layers from back to front. "Default" has id 0 wherever it stands, so compare them by position.</summary>

@@ -8,11 +8,7 @@ public static class Stage
     /// <summary>Raised with the new scene's name after its components are enabled and before they start.</summary>
     public static event Action<string>? SceneLoaded;
 
-    /// <summary>Raised after the old scene's objects are destroyed and before the new scene wakes.</summary>
-    public static event Action? SceneUnloaded;
-
     public static string SceneName { get; private set; } = "";
-    public static IReadOnlyList<Transform> Roots => RootList;
 
     /// <summary>True while a scene is being taken down.</summary>
     internal static bool IsClearing { get; private set; }
@@ -42,9 +38,6 @@ public static class Stage
     /// <summary>The first active object with exactly this name.</summary>
     public static SceneObject? FindObject(string name) => FindAll<Transform>().Find(place => place.Name == name)?.Owner;
 
-    public static List<SceneObject> FindTagged(string tag) =>
-        [.. FindAll<Transform>().Select(place => place.Owner).Where(owner => owner.Tag == tag)];
-
     internal static void AddRoot(Transform root)
     {
         RootList.Add(root);
@@ -56,7 +49,6 @@ public static class Stage
     {
         Clear(survivorsToo: false);
         Tweens.DropWithScene();
-        SceneUnloaded?.Invoke();
         SceneName = name;
         Clock.MarkSceneLoad();
         SceneObject.Wake(roots);

@@ -49,14 +49,6 @@ public static class TweenOptions
         return tween;
     }
 
-    /// <summary>Holds the tween until <see cref="Tween.Play"/>.</summary>
-    public static T Paused<T>(this T tween)
-        where T : Tween
-    {
-        tween.Pause();
-        return tween;
-    }
-
     /// <summary>Called when the delay is over, before the start value is read.</summary>
     public static T OnStart<T>(this T tween, Action call)
         where T : Tween

@@ -64,18 +64,6 @@ public sealed class TweenSequence : Tween
         return this;
     }
 
-    /// <summary>Puts a pause before everything so far. Unlike a delay it is part of every loop.</summary>
-    public TweenSequence WaitFirst(float seconds)
-    {
-        seconds = MathF.Max(seconds, 0f);
-        foreach (var step in steps)
-            step.Start += seconds;
-
-        Duration += seconds;
-        lastStepStart += seconds;
-        return this;
-    }
-
     internal override void End(bool quietly)
     {
         if (!IsAlive)

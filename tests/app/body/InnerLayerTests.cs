@@ -165,11 +165,6 @@ public class InnerLayerTests : GameTest
     static T Running<T>(string? name = null) where T : Component =>
         Stage.FindAll<T>().Last(each => each.IsRunning && (name is null || each.Name == name));
 
-    static Vector2 OnScreen(Vector2 world) => Camera.Main!.WorldToScreen(world.WithZ()).XY();
-
-    static Vector2 OnScreen(Component thing) =>
-        ((thing as QVActionPanelItem)?.onCamera ?? Camera.Main!).WorldToScreen(thing.Transform.Position).XY();
-
     void Show(Layer layer)
     {
         Find<BodyNavigationController>().setLayerVisible(layer, visible: true, isolate: true);

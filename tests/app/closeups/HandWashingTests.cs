@@ -150,7 +150,7 @@ public sealed class HandWashingTests : GameTest
     {
         var towel = Find<PaperTowelActionItem>();
         var used = towel._tossTransform;
-        Hand.Press(Find<Camera>("Panel camera").WorldToScreen(towel.Transform.Position).XY());
+        Hand.Press(OnPanel(towel));
         for (var stroke = 0; stroke < 25 && used.Parent is not null; stroke++)
             Hand.MoveTo(OnScreen(stroke % 2 == 0 ? "Palm 12" : "Palm 14"), 0.2f);
         Assert.Null(used.Parent);
@@ -171,12 +171,12 @@ public sealed class HandWashingTests : GameTest
 
     static Collider Spot(string name) => Find<Collider>(name);
 
-    static Vector2 OnScreen(string spot) => Camera.Main!.WorldToScreen(Spot(spot).Transform.Position).XY();
+    static Vector2 OnScreen(string spot) => OnScreen(Spot(spot));
 
     HandWashingPathogenActionItem DropGerm(string name, string spot)
     {
         var germ = Find<HandWashingPathogenActionItem>(name);
-        Hand.Drag(Find<Camera>("Panel camera").WorldToScreen(germ.Transform.Position).XY(), OnScreen(spot), restSeconds: 0.6f);
+        Hand.Drag(OnPanel(germ), OnScreen(spot), restSeconds: 0.6f);
         Run(2f);
         return germ;
     }

@@ -61,8 +61,8 @@ public class LargeIntestineTests : GameTest
         Open("LargeIntestine");
         Run(4f);
         var blob = Blobs[7];
-        Hand.Press(OnScreen(blob.Transform.Position));
-        Hand.MoveTo(OnScreen(new(0f, -4.6f, 0f)), seconds: 1.2f);
+        Hand.Press(OnScreen(blob));
+        Hand.MoveTo(OnScreen(new Vector2(0f, -4.6f)), seconds: 1.2f);
         Run(2f);
         Assert.False(blob.Exists());
         Hand.Release();
@@ -79,7 +79,7 @@ public class LargeIntestineTests : GameTest
         var route = Find<QVCurvePath>("Colon");
         foreach (var blob in Blobs.Where(blob => blob.Transform.Position.Y > 0f))
         {
-            Hand.Drag(OnScreen(blob.Transform.Position), OnScreen(blob.Transform.Position * 3f), seconds: 0.1f, restSeconds: 1f);
+            Hand.Drag(OnScreen(blob), OnScreen(blob.Transform.Position * 3f), seconds: 0.1f, restSeconds: 1f);
             var place = blob.Transform.Position;
             Assert.InRange(Vector3.Distance(place, route.worldPositionInterpolate(route.closestTOnCurveWorldPosition(place))), 0f, 0.7f);
         }
@@ -111,7 +111,7 @@ public class LargeIntestineTests : GameTest
         PoopBlob[] blobs = [Find<PoopBlob>("A"), Find<PoopBlob>("B"), Find<PoopBlob>("Far")];
         Array.ForEach(blobs, blob => blob.makeIndependent());
         Step();
-        Hand.Drag(OnScreen(Vector3.Zero), OnScreen(new(3f, 0f, 0f)), restSeconds: 0.3f);
+        Hand.Drag(OnScreen(Vector3.Zero), OnScreen(new Vector2(3f, 0f)), restSeconds: 0.3f);
         Assert.Equal([true, true, false], blobs.Select(blob => blob.Transform.Position.X > 1f));
     }
 
@@ -158,6 +158,4 @@ public class LargeIntestineTests : GameTest
         part.Owner.SetActive(true);
         Assert.Equal(4f, part.Get<SpringJoint>()!.Frequency);
     }
-
-    static Vector2 OnScreen(Vector3 point) => Camera.Main!.WorldToScreen(point).XY();
 }

@@ -3,9 +3,7 @@ namespace Anatomo.Tests.Closeups;
 /// <summary>Carries items about and listens to audio variables.</summary>
 public abstract class MealTest : GameTest
 {
-    protected static Vector2 OnScreen(QVActionPanelItem item) => item.onCamera!.WorldToScreen(item.Transform.Position).XY();
-
-    protected static Vector2 InWorld(string name) => Camera.Main!.WorldToScreen(Stage.FindObject(name)!.Transform.Position).XY();
+    protected static Vector2 InWorld(string name) => OnScreen(Stage.FindObject(name)!.Transform.Position);
 
     /// <summary>A list that gets every value above zero that the variable takes from now on.</summary>
     protected static List<float> Pulses(string variable)

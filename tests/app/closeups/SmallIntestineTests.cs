@@ -104,12 +104,10 @@ public class SmallIntestineTests : GameTest
         Assert.True(villus.Transform.Position.Y > rest.Y + 0.3f);
     }
 
-    static Vector2 OnScreen(Vector3 point) => Camera.Main!.WorldToScreen(point).XY();
-
     EnzymeActionItem Drop(float x)
     {
         var item = Find<ActionShelf>().GetAllInChildren<EnzymeActionItem>().First(enzyme => enzyme.Name == "Protease");
-        Hand.Drag(item.onCamera!.WorldToScreen(item.Transform.Position).XY(), OnScreen(new(x, 0f, 0f)), restSeconds: 0.3f);
+        Hand.Drag(OnScreen(item), OnScreen(new Vector2(x, 0f)), restSeconds: 0.3f);
         Step();
         return item;
     }

@@ -76,9 +76,9 @@ public class ToothTests : MealTest
         Assert.True(chunk.IsActive);
 
         var brush = Find<NailClippersActionItem>();
-        Carry(brush, Camera.Main!.WorldToScreen(chunk.Transform.Position).XY() - new Vector2(0f, 60f), 0.1f);
+        Carry(brush, OnScreen(chunk.Transform.Position) - new Vector2(0f, 60f), 0.1f);
         var head = brush.onCamera!.WorldToScreen(Find<ToothBrushController>().Transform.Position).XY();
-        Hand.MoveTo(Pointers.Down[0].Position + Camera.Main.WorldToScreen(chunk.Transform.Position).XY() - head, seconds: 1.5f);
+        Hand.MoveTo(Pointers.Down[0].Position + OnScreen(chunk.Transform.Position) - head, seconds: 1.5f);
         Assert.False(chunk.IsActive);
     }
 

@@ -40,7 +40,7 @@ public sealed class AudioNoteTests : GameTest
 
     void TapNote(float thenWait = 0.8f)
     {
-        Hand.Tap(Camera.Main!.WorldToScreen(Note.Transform.Position).XY());
+        Hand.Tap(OnScreen(Note));
         Run(thenWait);
     }
 
@@ -233,7 +233,7 @@ public sealed class AudioNoteTests : GameTest
         {
             var notes = Controller.audioNotes;
             var spot = notes.Count > 0 && random.Next(3) > 0
-                ? Camera.Main!.WorldToScreen(notes[random.Next(notes.Count)].Transform.Position).XY()
+                ? OnScreen(notes[random.Next(notes.Count)].Transform.Position)
                 : new Vector2(random.Next(300, 1000), random.Next(100, 600));
             Hand.Press(spot);
             Run(random.Next(4) == 0 ? random.NextSingle() * 3f : 0.02f);

@@ -10,8 +10,6 @@ public sealed class LabelTests : GameTest
 
     static Vector2 CardOf(string key) => PlateOf(LabelOf(key)).Center;
 
-    static Vector2 OnScreen(Vector3 world) => Camera.Main!.WorldToScreen(world).XY();
-
     static Rect PlateOf(LabelBase label)
     {
         if (label is QVCanvasLabel { labelItem: var item })

@@ -16,7 +16,7 @@ public class ActionItemTests : ItemTest
         (brush.cloneOnDrag, brush.returnToOrigin) = (clones, returns);
         var (home, scale) = (brush.Transform.Position, brush.Transform.LocalScale);
 
-        Hand.Press(OnScreen(brush));
+        Hand.Press(OnPanel(brush));
         Hand.MoveTo(Middle, seconds: 0.6f);
         AssertNear(45f, brush.Transform.Angle);
         AssertNear(Vector3.One, brush.Transform.LocalScale);
@@ -46,7 +46,7 @@ public class ActionItemTests : ItemTest
         Open("Shelf");
         var apple = Find<QVActionPanelItem>("Apple");
 
-        Hand.Press(OnScreen(apple), pointer);
+        Hand.Press(OnPanel(apple), pointer);
         Hand.MoveTo(Middle, seconds: 0.05f, pointer);
         Run(2f);
 
@@ -63,7 +63,7 @@ public class ActionItemTests : ItemTest
 
         var seen = Camera.Main!.WorldToScreen(brush.pointOfInterestWorldCamera(Camera.Main).WithZ()).XY();
 
-        AssertNear(OnScreen(brush) - new Vector2(brush.Transform.LocalScale.X * Screen.Height / 8f, 0f), seen, 0.05f);
+        AssertNear(OnPanel(brush) - new Vector2(brush.Transform.LocalScale.X * Screen.Height / 8f, 0f), seen, 0.05f);
     }
 
     [Fact]
@@ -72,10 +72,10 @@ public class ActionItemTests : ItemTest
         Open("Shelf");
         var germ = Find<QVActionPanelItem>("Germ");
 
-        Hand.Tap(OnScreen(germ));
+        Hand.Tap(OnPanel(germ));
         Run(1f);
 
-        Assert.InRange(OnScreen(germ).Y / Screen.Height, 0.6f, 0.8f);
+        Assert.InRange(OnPanel(germ).Y / Screen.Height, 0.6f, 0.8f);
         Assert.Equal(2, Items("Germ").Count);
         Assert.True(Find<CanvasActionPanelOnBoardingDrag>().isCompleted);
     }
@@ -88,8 +88,8 @@ public class ActionItemTests : ItemTest
         {
             var shown = Assert.Single(Find<CycleActionItemsOnClone>().GetAllInChildren<QVActionPanelItem>());
             Assert.Equal(name, shown.Name);
-            Assert.InRange(OnScreen(shown).Y, 0f, 130f);
-            Hand.Drag(OnScreen(shown), Middle);
+            Assert.InRange(OnPanel(shown).Y, 0f, 130f);
+            Hand.Drag(OnPanel(shown), Middle);
             Run(1f);
             Screen.Resize(800, 1280 - turn);
             Step(2);
@@ -146,7 +146,7 @@ public class ActionItemTests : ItemTest
     public void AfterAResizeEveryItemOfAFullShelfCanBeTakenAndTheSubjectIsAboveIt(int width, int height)
     {
         Open("FullShelf");
-        Hand.Drag(OnScreen(Items("Item 3")[0]), Middle);
+        Hand.Drag(OnPanel(Items("Item 3")[0]), Middle);
         Run(1f);
         Screen.Resize(width, height);
         Step(2);
@@ -155,7 +155,7 @@ public class ActionItemTests : ItemTest
         var names = Enumerable.Range(1, 16).Select(number => $"Item {number}").ToList();
 
         foreach (var name in names)
-            Hand.Drag(OnScreen(Items(name).Single()), Middle, seconds: 0.1f);
+            Hand.Drag(OnPanel(Items(name).Single()), Middle, seconds: 0.1f);
 
         Assert.Equal(names, taken);
         var shelfTop = Find<Camera>("Panel camera").WorldToScreen(Find<ShelfRenderer>().Bounds.Max).Y;
@@ -185,13 +185,13 @@ public class ActionItemTests : ItemTest
         (brush.cloneOnDrag, brush.returnToOrigin) = (false, true);
         Find<Anatomo.Input.Layout.FitCameraToFrame>("Camera").Enabled = false;
         var zoom = Camera.Main!.OrthographicSize;
-        Hand.Drag(OnScreen(brush), Middle, restSeconds: 1f);
+        Hand.Drag(OnPanel(brush), Middle, restSeconds: 1f);
         Run(0.3f);
 
         Screen.Resize(800, 1280);
         Run(1f);
 
-        Assert.InRange(OnScreen(brush).Y, 0f, 130f);
+        Assert.InRange(OnPanel(brush).Y, 0f, 130f);
         Assert.Equal(zoom, Camera.Main.OrthographicSize);
     }
 
@@ -204,19 +204,19 @@ public class ActionItemTests : ItemTest
         var (apple, germ) = (column.items[0].item, column.items[1].item);
         Assert.True(column.items[4].item.Transform.LocalPosition.X > 3f, "An item beyond the edge stands aside.");
 
-        Hand.Tap(OnScreen(germ));
+        Hand.Tap(OnPanel(germ));
         Assert.NotSame(germ, column.items[1].item);
 
-        Hand.Press(OnScreen(apple));
+        Hand.Press(OnPanel(apple));
         Hand.MoveTo(Middle);
         Run(0.5f);
-        AssertNear(Middle, OnScreen(apple), 5f);
+        AssertNear(Middle, OnPanel(apple), 5f);
         Hand.Release();
         Assert.NotSame(apple, column.items[0].item);
         Assert.False(column.items[0].gesture!.Enabled);
 
         var (soap, before) = (column.items[2].item, column.content.LocalPosition.Y);
-        var start = OnScreen(soap);
+        var start = OnPanel(soap);
         Hand.Press(start);
         Hand.MoveTo(start + new Vector2(0f, 80f));
         Hand.MoveTo(start + new Vector2(-200f, 80f));

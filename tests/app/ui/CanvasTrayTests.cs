@@ -152,7 +152,7 @@ public class CanvasTrayTests : GameTest
     public void ATouchOnTheCanvasNeverReachesTheWorldButAParkedMouseBlocksNoFinger()
     {
         var drawer = Find<QVTraySlideAndToggle>();
-        var handle = Camera.Main!.WorldToScreen(drawer.Transform.Position).XY();
+        var handle = OnScreen(drawer);
         Find<QVCameraLayer2D>().hitScreenSpaceUI = false;
         Find<CanvasRect>("Thumb").Transform.Position = (handle - new Vector2(0, 40)).WithZ();
 

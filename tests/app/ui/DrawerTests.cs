@@ -10,7 +10,7 @@ public class DrawerTests : GameTest
 
     static CanvasTraySlideAndToggle Drawer => Find<CanvasTraySlideAndToggle>();
     static QVTraySlideAndToggle WorldDrawer => Find<QVTraySlideAndToggle>();
-    static Vector2 WorldHandle => Camera.Main!.WorldToScreen(WorldDrawer.Transform.Position).XY();
+    static Vector2 WorldHandle => OnScreen(WorldDrawer);
     static CanvasRect Thumb => Find<CanvasRect>("Thumb");
 
     [Fact]

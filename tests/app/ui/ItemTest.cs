@@ -4,8 +4,6 @@ public abstract class ItemTest : GameTest
 {
     protected static List<QVActionPanelItem> Items(string name) => Stage.FindAll<QVActionPanelItem>().FindAll(item => item.Name == name);
 
-    protected static Vector2 OnScreen(Component thing) => Find<Camera>("Panel camera").WorldToScreen(thing.Transform.Position).XY();
-
     /// <summary>Opens a play scene with these lines of objects in its panel.</summary>
     protected void OpenPanel(string objects)
     {

@@ -39,7 +39,7 @@ public class OnBoardingTests : ItemTest
         Run(1f);
         Open("Shelf");
         Assert.False(Find<CanvasActionPanelOnBoardingDrag>().isCompleted);
-        Hand.Drag(OnScreen(Items("Apple")[0]), Screen.Size / 2f);
+        Hand.Drag(OnPanel(Items("Apple")[0]), Screen.Size / 2f);
 
         Open("Shelf");
         var hint = Find<CanvasActionPanelOnBoardingDrag>();
@@ -76,8 +76,8 @@ public class OnBoardingTests : ItemTest
         var shown = Assert.Single(Stage.FindAll<QVActionPanelItem>().Except(onShelf));
         Run(0.6f);
 
-        Hand.Press(OnScreen(shown));
-        Hand.MoveTo(OnScreen(shown) + new Vector2(40f, 0f), seconds: 0.05f);
+        Hand.Press(OnPanel(shown));
+        Hand.MoveTo(OnPanel(shown) + new Vector2(40f, 0f), seconds: 0.05f);
 
         Assert.False(shown.dragBehavior!.isPanning);
     }
@@ -89,7 +89,7 @@ public class OnBoardingTests : ItemTest
         Run(0.7f);
         Assert.Single(Clones);
 
-        Hand.Drag(OnScreen(Items("Item")[0]), Screen.Size / 2f, seconds: 0.05f);
+        Hand.Drag(OnPanel(Items("Item")[0]), Screen.Size / 2f, seconds: 0.05f);
         Run(1.1f);
 
         Assert.Empty(Clones);
@@ -181,7 +181,7 @@ public class OnBoardingTests : ItemTest
             Assert.Equal(expected, hint.isAnimating);
         }
 
-        var knob = Camera.Main!.WorldToScreen(Find<Renderer>("Knob").Transform.Position).XY();
+        var knob = OnScreen(Find<Renderer>("Knob"));
         Hand.Drag(knob, knob - new Vector2(200f, 0f));
         Run(1f);
 
@@ -215,7 +215,7 @@ public class OnBoardingTests : ItemTest
 
         var completions = 0;
         Find<ActionPanelOnBoarding>().onBoardingCompleted.Raised += () => completions++;
-        Hand.Drag(OnScreen(first), OnScreen(first) + new Vector2(30f, 0f));
+        Hand.Drag(OnPanel(first), OnPanel(first) + new Vector2(30f, 0f));
         Assert.True(completions > 1, "From the first pan on, every physics step reports the completion.");
     }
 

@@ -23,7 +23,7 @@ public class WorkbenchTests : GameTest
         var target = slot with { Y = 300f };
         Hand.Drag(slot, target, restSeconds: 0.5f);
         Assert.Equal(0, skull.Owner.Layer);
-        AssertNear(target, Camera.Main!.WorldToScreen(skull.Transform.Position).XY(), 12f);
+        AssertNear(target, OnScreen(skull), 12f);
         AssertNear(Vector3.One, skull.Transform.LocalScale);
         Assert.Equal("Skull(Clone)", Bar.items[^1].Name);
         AssertNear(skull.barLocalPosition, Bar.items[^1].Transform.LocalPosition);
@@ -149,7 +149,7 @@ public class WorkbenchTests : GameTest
         Assert.Same(skull, keeper.Offered.OrNull());
     }
 
-    static Vector2 PointOf(string name) => Find<Camera>("Panel camera").WorldToScreen(Find<Transform>(name).Position).XY();
+    static Vector2 PointOf(string name) => OnPanel(Find<Transform>(name));
 
     void Pull(string name) => Hand.Drag(PointOf(name), PointOf(name) with { Y = 300f }, restSeconds: 0.5f);
 

@@ -1,7 +1,7 @@
 namespace Anatomo.Closeups.Digestion;
 
 /// <summary>A food drawn as several pieces. Each bite hides the next.</summary>
-public sealed class FoodDisappearingPiecesActionItem : AnimatorActionItem, IFoodActionItem
+public sealed class FoodDisappearingPiecesActionItem : AnimatedFoodActionItem, IFoodActionItem
 {
     /// <summary>Seconds between bites, and the random change to each side.</summary>
     public float biteDuration = 1.2f, biteDurationVar = 0.35f;
@@ -15,7 +15,6 @@ public sealed class FoodDisappearingPiecesActionItem : AnimatorActionItem, IFood
     /// <summary>The remains: a stalk, a bone, a bowl.</summary>
     public Transform? transformToFall;
 
-    float timer;
     int piecesIterator;
 
     public delegate void FoodDisappearingPiecesActionItemEvent(FoodDisappearingPiecesActionItem item);
@@ -30,24 +29,7 @@ public sealed class FoodDisappearingPiecesActionItem : AnimatorActionItem, IFood
     public static event FoodDisappearingPiecesActionItemChangedEvent? FoodDisappearingPiecesActionItemChanged;
 
     [SceneData]
-    public Gradient foodBitsColors { get; set; } = new();
-
-    [SceneData]
-    public string munchAudioVariableName { get; set; } = "Eating";
-
-    [SceneData]
-    public bool requiresLicks { get; set; }
-
-    [SceneData]
-    public float yummyValue { get; set; }
-
-    [SceneData]
-    public float decayAmount { get; set; }
-
-    [SceneData]
     public bool isLiquid { get; set; }
-
-    public SceneObject gameObject => Owner;
 
     public override void ItemTransformMoved(TouchTransformBehavior behavior)
     {
@@ -57,7 +39,7 @@ public sealed class FoodDisappearingPiecesActionItem : AnimatorActionItem, IFood
 
     public override bool performAcceptFunction(string tag)
     {
-        if (timer > 0f || !base.performAcceptFunction(tag) || piecesIterator >= pieces.Length)
+        if (!base.performAcceptFunction(tag) || piecesIterator >= pieces.Length)
             return false;
 
         actionSetTrigger();
@@ -74,8 +56,6 @@ public sealed class FoodDisappearingPiecesActionItem : AnimatorActionItem, IFood
         timer = Rng.Around(biteDuration, biteDurationVar);
         return true;
     }
-
-    protected override void OnPhysicsStep() => FoodActionFunctions.coolDown(ref timer);
 
     protected override void OnDestroyed()
     {

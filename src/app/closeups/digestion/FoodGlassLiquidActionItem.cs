@@ -1,7 +1,7 @@
 namespace Anatomo.Closeups.Digestion;
 
 /// <summary>A glass whose drink sinks with each sip.</summary>
-public sealed class FoodGlassLiquidActionItem : AnimatorActionItem, IFoodActionItem
+public sealed class FoodGlassLiquidActionItem : AnimatedFoodActionItem, IFoodActionItem
 {
     // Less than this is what rounding leaves of an empty glass.
     const float Dregs = 1e-5f;
@@ -21,7 +21,7 @@ public sealed class FoodGlassLiquidActionItem : AnimatorActionItem, IFoodActionI
     /// <summary>How far it has shifted when the glass is upside down.</summary>
     public float onRotateMoveByMax = 1f;
 
-    float timer;
+    public FoodGlassLiquidActionItem() => munchAudioVariableName = "Drinking";
 
     public delegate void FoodGlassLiquidActionItemEvent(FoodGlassLiquidActionItem item);
 
@@ -29,24 +29,7 @@ public sealed class FoodGlassLiquidActionItem : AnimatorActionItem, IFoodActionI
 
     public static event FoodGlassLiquidActionItemEvent? FoodGlassLiquidActionItemCompleted;
 
-    [SceneData]
-    public Gradient foodBitsColors { get; set; } = new();
-
-    [SceneData]
-    public string munchAudioVariableName { get; set; } = "Drinking";
-
-    [SceneData]
-    public bool requiresLicks { get; set; }
-
-    [SceneData]
-    public float yummyValue { get; set; }
-
-    [SceneData]
-    public float decayAmount { get; set; }
-
     public bool isLiquid => true;
-
-    public SceneObject gameObject => Owner;
 
     public override void ItemTransformMoved(TouchTransformBehavior behavior)
     {
@@ -56,7 +39,7 @@ public sealed class FoodGlassLiquidActionItem : AnimatorActionItem, IFoodActionI
 
     public override bool performAcceptFunction(string tag)
     {
-        if (timer > 0f || !base.performAcceptFunction(tag) || liquid.targetLevelNormalized <= 0f)
+        if (!base.performAcceptFunction(tag) || liquid.targetLevelNormalized <= 0f)
             return false;
 
         var left = liquid.targetLevelNormalized - normalizedDrinkAmount;
@@ -70,7 +53,7 @@ public sealed class FoodGlassLiquidActionItem : AnimatorActionItem, IFoodActionI
 
     protected override void OnPhysicsStep()
     {
-        FoodActionFunctions.coolDown(ref timer);
+        base.OnPhysicsStep();
         var tilt = Scalar.AngleBetween(0f, Transform.LocalAngle);
         onRotateMoveTransform.SetLocalPositionX(onRotateMoveByMax * tilt / -180f);
     }

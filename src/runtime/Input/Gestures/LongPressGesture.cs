@@ -14,8 +14,6 @@ public sealed class LongPressGesture : Gesture
 
     float dueAt;
 
-    public event Action<LongPressGesture>? LongPressed;
-
     internal override GestureFamily Family => GestureFamily.Hold;
 
     private protected override void OnPointerAdded()
@@ -42,7 +40,6 @@ public sealed class LongPressGesture : Gesture
         if (State != GestureState.Ended)
             return;
 
-        Guarded.Raise(LongPressed, this);
         Send("OnLongPress");
         onLongPress.Raise();
     }

@@ -33,8 +33,6 @@ public sealed class ReleaseGesture : Gesture
     /// <summary>Raised with the message.</summary>
     public SceneEvent onRelease = new();
 
-    public event Action<ReleaseGesture>? Released;
-
     internal override GestureFamily Family => GestureFamily.Contact;
 
     private protected override void OnLastPointerLifted(bool wasCancelled) => Recognise();
@@ -44,7 +42,6 @@ public sealed class ReleaseGesture : Gesture
         if (State != GestureState.Ended)
             return;
 
-        Guarded.Raise(Released, this);
         Send("OnRelease");
         onRelease.Raise();
     }

@@ -156,5 +156,5 @@ public class WanderingTests : PhysicsTest
     }
 
     void Drag(Vector2 from, Vector2 to) =>
-        Hand.Drag(Camera.Main!.WorldToScreen(from.WithZ()).XY(), Camera.Main.WorldToScreen(to.WithZ()).XY());
+        Hand.Drag(OnScreen(from), OnScreen(to));
 }

@@ -42,7 +42,7 @@ public sealed class EnzymeController : Component
         if (enzyme.isLeaving)
             return;
         if (enzyme.Owner.Layer != defaultLayer)
-            CarryIntoScene(enzyme, behavior);
+            enzyme.PlaceIn(Transform, mainCamera, defaultLayer);
         if (!isInTargetArea(enzyme.Transform.Position))
         {
             enzyme.fadeAndDestroyCustom();
@@ -51,18 +51,6 @@ public sealed class EnzymeController : Component
 
         enzyme.Transform.TweenScale(1f, GrowSeconds).OnComplete(() => enzyme.initializeInScene(Rng.Pick(interestPointsPaths), staticBody));
         Admit(enzyme);
-    }
-
-    void CarryIntoScene(EnzymeActionItem enzyme, TouchTransformBehavior behavior)
-    {
-        var position = enzyme.positionOnWorldCamera(mainCamera);
-        QVLayerUtils.setLayerRecursively(enzyme.Owner, defaultLayer);
-        behavior.deltaToGo = Vector3.Zero;
-
-        // The shelf moves and rescales with the window, and must not take the gut's enzymes along.
-        enzyme.Transform.SetParent(Transform, true);
-        enzyme.Transform.Position = position.WithZ();
-        enzyme.Transform.LocalScale *= mainCamera.OrthographicSize / (enzyme.onCamera ?? mainCamera).OrthographicSize;
     }
 
     void Admit(EnzymeActionItem enzyme)
