@@ -14,7 +14,6 @@ public static class AudioEngine
     internal static readonly Lock Gate = new();
 
     static readonly List<AudioSource> Sources = [];
-    static readonly Dictionary<MixerGroup, Voice> LooseVoices = [];
     static readonly float[] Scratch = new float[BlockFrames * Channels];
     static readonly float[] UnheardBlock = new float[BlockFrames * Channels];
 
@@ -24,19 +23,6 @@ public static class AudioEngine
     static double framesOwed;
 
     internal static IReadOnlyList<AudioSource> BusySources => Sources;
-
-    /// <summary>Plays a clip that belongs to no object, and so goes on through a change of scene.</summary>
-    public static void PlayOneShot(AudioClip clip, float volume = 1f, MixerGroup? group = null)
-    {
-        group ??= AudioMixer.Main.Master;
-        var playhead = new Playhead(clip, clip.PickTake(), volume);
-        lock (Gate)
-        {
-            if (!LooseVoices.TryGetValue(group, out var voice))
-                LooseVoices[group] = voice = new Voice { Gain = new(group.Gain) };
-            voice.Overlay(playhead);
-        }
-    }
 
     /// <summary>Fills the buffer with the latest samples of one channel of the final mix.</summary>
     public static void ReadOutput(Span<float> buffer, int channel = 0)
@@ -85,8 +71,6 @@ public static class AudioEngine
         {
             foreach (var source in Sources)
                 source.Commit();
-            foreach (var (group, voice) in LooseVoices)
-                voice.Gain = new(group.Gain);
 
             if (!Game.Current.Devices.HasSoundCard)
                 MixUnheard(Clock.RealDelta);
@@ -114,8 +98,6 @@ public static class AudioEngine
         var scratch = Scratch.AsSpan(0, block.Length);
         foreach (var source in Sources)
             source.Voice.AddTo(block, scratch);
-        foreach (var voice in LooseVoices.Values)
-            voice.AddTo(block, scratch);
 
         limiter.Apply(block);
         (history ??= new()).Append(block);

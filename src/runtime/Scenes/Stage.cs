@@ -9,6 +9,7 @@ public static class Stage
     public static event Action<string>? SceneLoaded;
 
     public static string SceneName { get; private set; } = "";
+    public static IReadOnlyList<Transform> Roots => RootList;
 
     /// <summary>True while a scene is being taken down.</summary>
     internal static bool IsClearing { get; private set; }

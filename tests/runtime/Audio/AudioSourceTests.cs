@@ -62,17 +62,16 @@ public sealed class AudioSourceTests : GameTest
     }
 
     [Fact]
-    public void ADestroyedSourceFadesOutWithoutAClickWhileALooseOneShotOutlivesTheScene()
+    public void ADestroyedSourceFadesOutWithoutAClick()
     {
         Playing(Steady(0.5f));
-        AudioEngine.PlayOneShot(Steady(0.1f));
         Step();
         Load("[{ name: Next }]");
 
         var heard = Listen(0.05f);
 
-        AssertNear(0.6f, heard[0]);
-        AssertNear(0.1f, heard[^1]);
+        AssertNear(0.5f, heard[0]);
+        AssertNear(0f, heard[^1]);
         Assert.True(heard.Zip(heard.Skip(1)).Max(pair => MathF.Abs(pair.First - pair.Second)) < 0.01f);
     }
 

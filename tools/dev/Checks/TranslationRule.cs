@@ -16,7 +16,7 @@ sealed class TranslationRule : ContentRule
         var unlisted = rows.Where(row => QVTranslationManager.resourceTextAsset("", row.Key) is null).ToList();
         if (unlisted.Count > 0)
             return unlisted.Select(row => $"content/catalog.yaml:1: The language \"{row.Key}\" has no table.");
-        return CheckTables(rows.Select(row => Read(row.Key)).ToList());
+        return CheckTables(rows.Select(row => Read(row.Key)).ToList()).Concat(UnknownGuideKeys());
     }
 
     public override IEnumerable<string> CheckObjects(SceneBuilder objects) =>
@@ -29,6 +29,13 @@ sealed class TranslationRule : ContentRule
 
     internal static IEnumerable<string> CheckTables(IReadOnlyList<Table> tables) =>
         tables.SelectMany(table => MissingKeys(table, tables).Concat(FaultyEntries(table)));
+
+    // The guide's data is an asset, so it is not among any scene's objects.
+    IEnumerable<string> UnknownGuideKeys() =>
+        from entry in Catalog.LoadNow<QVGuideData>(QVGuideData.CatalogKey)!._navigationData
+        from key in entry._questions.Select(question => question._questionKey).Concat([entry._titleKey, entry._descriptionKey])
+        where key != "" && !knownKeys.Value.Contains(key)
+        select $"content/scenes/Guide/guide-data.yaml:1: Unknown translation key \"{key}\".";
 
     static IEnumerable<string> MissingKeys(Table table, IReadOnlyList<Table> all)
     {

@@ -139,7 +139,7 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
             first.LocalRotation = turn;
             var span = art.Size.XY();
             extent = hasArt ? MathF.Max(MathF.Max(span.X, span.Y), span.Length() * DiagonalShare) : 1f;
-            middle = hasArt ? (art.Center - first.Position) with { Z = 0f } : default;
+            middle = hasArt ? Vector3.Transform((art.Center - first.Position) with { Z = 0f }, turn) : default;
         }
 
         public Transform First { get; }
