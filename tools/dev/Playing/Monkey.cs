@@ -26,7 +26,7 @@ sealed class Monkey(Run run, int seed, string? scene)
             Act();
             Rendering.Record(picture);
             if (scene is not null && Stage.SceneName != scene && !SceneLoader.NumberedScenes.Contains(scene))
-                run.Open(scene);
+                ReturnTo(scene);
             if (Clock.RealNow >= nextCount)
             {
                 Inspect();
@@ -34,6 +34,13 @@ sealed class Monkey(Run run, int seed, string? scene)
             }
         }
         CheckGrowth();
+    }
+
+    // A person cannot come back to choose guide mode twice, so its clients must not pile up here either.
+    void ReturnTo(string name)
+    {
+        Stage.Find<QVGuideClientController>()?.Owner.DestroyNow();
+        run.Open(name);
     }
 
     void Act()
