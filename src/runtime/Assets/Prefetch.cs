@@ -37,6 +37,9 @@ public sealed class Prefetch
         {
             // Opening the scene meets the same fault, and reports it.
         }
+
+        // Most of what was read stays. Moving it out of the young heap scene by scene makes short pauses instead of one long one.
+        GC.Collect(1);
     }
 
     void Visit(DataNode node)
@@ -50,6 +53,10 @@ public sealed class Prefetch
             else
                 Visit(value["template"] is null ? value : TemplateExpander.Expand(value)[0]);
         }
+
+        // A scene waits for the samples of what sounds from its start.
+        if (node["playOnCreation"]?.Text == "true" && node["clip"] is { IsText: true } clip)
+            _ = Sounds.Find(clip.Text)?.Samples.Length;
         foreach (var component in node["components"]?.Items ?? [])
             Reflect(component.Entries is [var (name, _)] ? vocabulary.ClassNamed(name, typeof(Component)) : null);
     }

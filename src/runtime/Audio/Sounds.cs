@@ -7,7 +7,7 @@ namespace Anatomo.Runtime.Audio;
 [ProcessWide]
 public static class Sounds
 {
-    static readonly Dictionary<string, AudioClip> Clips = [];
+    static readonly ConcurrentDictionary<string, AudioClip> Clips = new();
     static readonly ConcurrentDictionary<string, (string Name, DataNode Recipe)[]> RecipesByFolder = new();
 
     /// <summary>Every sound's name and recipe, in file order.</summary>
@@ -17,7 +17,7 @@ public static class Sounds
     public static AudioClip? Find(string name)
     {
         if (!Clips.TryGetValue(name, out var clip) && Recipes.FirstOrDefault(sound => sound.Name == name).Recipe is { } recipe)
-            Clips[name] = clip = Synthesiser.CreateClip(RecipeReader.Read(name, recipe));
+            clip = Clips.GetOrAdd(name, Synthesiser.CreateClip(RecipeReader.Read(name, recipe)));
         return clip;
     }
 

@@ -21,7 +21,7 @@ sealed class Playthrough
     /// <summary>True once the script has reached its "bench" line.</summary>
     public bool IsBusy { get; private set; }
 
-    /// <summary>Set to keep the window's size whatever the script says.</summary>
+    /// <summary>Set to keep the window's size whatever the script says. What follows a "resize" in the busy part is then left out.</summary>
     public bool KeepsSize { get; init; }
 
     Hand Hand => run.Hand;
@@ -32,6 +32,9 @@ sealed class Playthrough
     {
         foreach (var line in ScriptLine.Read(file))
         {
+            if (KeepsSize && IsBusy && line[0] == "resize")
+                return;
+
             try
             {
                 Perform(line, file);
