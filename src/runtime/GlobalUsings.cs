@@ -1,3 +1,5 @@
+global using System.Text.Json.Nodes;
+global using Anatomo.Runtime.Animation;
 global using Anatomo.Runtime.Assets;
 global using Anatomo.Runtime.Audio;
 global using Anatomo.Runtime.Data;
@@ -15,6 +17,4 @@ global using Anatomo.Runtime.Storage;
 global using Anatomo.Runtime.Text;
 global using Anatomo.Runtime.Timing;
 global using Anatomo.Runtime.Tweening;
-global using System.Text.Json.Nodes;
 global using Anatomo.Runtime.Ui;
-global using Anatomo.Runtime.Animation;

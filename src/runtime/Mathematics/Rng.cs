@@ -28,5 +28,9 @@ public static class Rng
     public static Vector3 Around(Vector3 middle, Vector3 variance) =>
         new(Around(middle.X, variance.X), Around(middle.Y, variance.Y), Around(middle.Z, variance.Z));
 
+    /// <summary>Within the reach on each axis; when uniform, one number within the largest reach for all three.</summary>
+    public static Vector3 Offset(Vector3 reach, bool uniform) =>
+        uniform ? new(Around(0f, MathF.Max(reach.X, MathF.Max(reach.Y, reach.Z)))) : Around(Vector3.Zero, reach);
+
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
 }

@@ -1,8 +1,3 @@
-using Anatomo.Closeups.Digestion;
-using Anatomo.Closeups.Immune;
-using Anatomo.Closeups.Urinary;
-using Anatomo.Dashboard.Remote;
-using Anatomo.Labels.AudioNotes;
 using Layer = Anatomo.Body.AMODefinitions.BodyLayer;
 
 namespace Anatomo.Tests.Body;

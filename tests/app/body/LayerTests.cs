@@ -1,5 +1,5 @@
 using static Anatomo.Body.AMODefinitions.BodyLayer;
-using static Anatomo.Body.IsolationVisibilityController.VisibilityBehavior;
+using static Anatomo.Body.Layers.IsolationVisibilityController.VisibilityBehavior;
 
 namespace Anatomo.Tests.Body;
 

@@ -1,6 +1,3 @@
-using Anatomo.Dashboard.Remote;
-using Anatomo.Toolkit.Particles;
-
 namespace Anatomo.Tests.Body;
 
 public sealed class NoseTests : GameTest

@@ -1,4 +1,3 @@
-using Anatomo.Closeups.HandWashing;
 using static Anatomo.Closeups.HandWashing.ImmuneSystemFaceController;
 
 namespace Anatomo.Tests.Closeups;

@@ -1,10 +1,3 @@
-using Anatomo.Closeups.Heart;
-using Anatomo.Closeups.Lungs;
-using Anatomo.Dashboard.Remote;
-using Anatomo.Runtime.Animation;
-using Anatomo.Runtime.Physics;
-using Anatomo.Toolkit.Particles;
-
 namespace Anatomo.Tests.Closeups;
 
 public sealed class HeartAndLungsTests : GameTest

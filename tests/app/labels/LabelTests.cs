@@ -199,7 +199,12 @@ public sealed class LabelTests : GameTest
     {
         var part = new SceneObject("Part").Transform;
         (part.Position, part.Angle) = (new Vector3(1f, 2f, 0f), 90f);
-        var anchor = new QVLabelDefinition.LabelAnchors { relativeTo = part, textOffset = new(0.5f, 0f), textAnchor = TextAnchor.UpperLeft };
+        var anchor = new QVLabelDefinition.LabelAnchors
+        {
+            relativeTo = part,
+            textOffset = new(0.5f, 0f),
+            textAnchor = TextAnchor.UpperLeft,
+        };
         anchor.sourceWorldAnchor = new(1f, 3f, 0f);
         anchor.textWorldAnchor = new(4f, 4f, 0f);
         AssertNear(Vector3.UnitX, anchor.source);

@@ -1,4 +1,4 @@
-using Index = Anatomo.Shell.QVSerializationRecordIndex;
+using Index = Anatomo.Shell.Saving.QVSerializationRecordIndex;
 
 namespace Anatomo.Tests.Shell;
 

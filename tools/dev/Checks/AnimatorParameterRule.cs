@@ -1,6 +1,4 @@
 using System.Reflection;
-using Anatomo.Foundation;
-using Anatomo.Runtime.Animation;
 
 namespace Anatomo.Dev.Checks;
 

@@ -28,8 +28,8 @@ sealed class FrameMeter : IDisposable
         host.FrameEnded += Stop;
     }
 
-    public BenchResult Result(string scene, double loadMs) =>
-        new(scene, Median(times), Quantile(times, 0.99), Median(updateTimes), Median(oneThreadTimes), (long)Median(bytes), Math.Round(loadMs));
+    public BenchResult Result(string scene, double loadMs) => new(
+        scene, Median(times), Quantile(times, 0.99), Median(updateTimes), Median(oneThreadTimes), (long)Median(bytes), Math.Round(loadMs));
 
     public void Dispose()
     {
@@ -39,7 +39,8 @@ sealed class FrameMeter : IDisposable
 
     static double Median(List<double> samples) => Quantile(samples, 0.5);
 
-    static double Quantile(List<double> samples, double share) => Math.Round(samples.Order().ElementAtOrDefault((int)(samples.Count * share)), 2);
+    static double Quantile(List<double> samples, double share) =>
+        Math.Round(samples.Order().ElementAtOrDefault((int)(samples.Count * share)), 2);
 
     void Start() => (allocated, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
 

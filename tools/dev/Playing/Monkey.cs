@@ -1,5 +1,3 @@
-using Anatomo.Labels.AudioNotes;
-
 namespace Anatomo.Dev.Playing;
 
 /// <summary>Plays at random, mostly with things that can be touched, and watches for anything going wrong.</summary>

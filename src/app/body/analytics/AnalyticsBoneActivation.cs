@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Analytics;
 
 /// <summary>Raises its event whenever a bone comes loose.</summary>
 public sealed class AnalyticsBoneActivation : AnalyticsGenericEvent

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Analytics;
 
 /// <summary>An event, raised by wiring, that says on which organ system an intensity button was used.</summary>
 public sealed class AnalyticsIntensityButton : AnalyticsGenericEvent

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Analytics;
 
 /// <summary>Raises the analytics event on its object when that object is touched in the chosen ways.</summary>
 public sealed class AnalyticsLogOnTouch : Component

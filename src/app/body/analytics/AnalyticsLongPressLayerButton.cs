@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Analytics;
 
 /// <summary>Raises its event, with the layer's name, whenever a layer is selected by a tap or by holding.</summary>
 public sealed class AnalyticsLongPressLayerButton : AnalyticsGenericEvent

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Analytics;
 
 /// <summary>Raises its event when a label is tapped off its place; unless told otherwise, once for each child.</summary>
 public sealed class AnalyticsTapLabel : AnalyticsGenericEvent

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Avatars;
 
 /// <summary>Picks which of the four bodies the child sees, and hides their shadows while the bones can be pulled out.</summary>
 public sealed class AvatarController : Component, IAudioVariable

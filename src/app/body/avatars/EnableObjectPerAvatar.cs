@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Avatars;
 
 /// <summary>Switches the objects of one avatar. It follows later changes only when it sits beside the avatar controller.</summary>
 public sealed class EnableObjectPerAvatar : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Avatars;
 
 /// <summary>Shows the body's female or its male parts.</summary>
 public sealed class GenderController : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Avatars;
 
 /// <summary>The button that swaps the body's gender and shows the present one.</summary>
 public sealed class GenderSwapActionItem : Component, IAudioVariable

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Avatars;
 
 /// <summary>A preference that holds only until the app restarts or another child plays.</summary>
 static class SessionChoice

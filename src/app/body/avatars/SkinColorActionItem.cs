@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Avatars;
 
 /// <summary>The button that steps through the skin tones. It counts from the first, whichever is shown.</summary>
 public sealed class SkinColorActionItem : Component, IAudioVariable

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Avatars;
 
 /// <summary>Paints the skin in the child's tone, and lets the other layers show through it.</summary>
 public sealed class SkinColorController : Component

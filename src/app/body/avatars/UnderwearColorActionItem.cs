@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Avatars;
 
 /// <summary>The button that steps the underwear through its colours. The choice is not stored.</summary>
 public sealed class UnderwearColorActionItem : Component, IAudioVariable

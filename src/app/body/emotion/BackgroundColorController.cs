@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Emotion;
 
 /// <summary>Colours the background in the child's colour, and warms or chills it with the heat and cold buttons.</summary>
 public sealed class BackgroundColorController : Component

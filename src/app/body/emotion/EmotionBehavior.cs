@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Emotion;
 
 /// <summary>The base of controllers that add to one feeling.</summary>
 public class EmotionBehavior : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Emotion;
 
 /// <summary>One feeling: a stock that controllers add to and that drains by itself. Its object's tag names it.</summary>
 public sealed class EmotionBin : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Emotion;
 
 /// <summary>Stretches its object into a bar that shows how full a feeling is.</summary>
 public sealed class EmotionBinDebug : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Emotion;
 
 /// <summary>The face: each operation makes one feeling seen and heard. Every reference is optional.</summary>
 public sealed class EmotionDisplay : Component, IAudioVariable

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Emotion;
 
 /// <summary>Drains a scene's feelings, and knows each by its object's tag.</summary>
 public sealed class EmotionEngine : QVSDEngine

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Emotion;
 
 /// <summary>Raises an event when a feeling passes a level.</summary>
 public sealed class EmotionThreshold : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Emotion;
 
 /// <summary>Feeds a feeling for as long as an intensity button is raised.</summary>
 public sealed class IntensityEmotionFlow : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Emotion;
 
 /// <summary>Makes opposites of several flows: while the child raises one button, the others and their feelings fall.</summary>
 public sealed class IntensityEmotionFlowNegateOther : Component

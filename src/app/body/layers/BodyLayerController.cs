@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Layers;
 
 /// <summary>Switches each layer's objects. It changes nothing until the first change of layers, so author them all off.</summary>
 public sealed class BodyLayerController : Component

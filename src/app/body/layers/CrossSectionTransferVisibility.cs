@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Layers;
 
 /// <summary>Takes render layers away from the main camera for as long as it is enabled.</summary>
 public sealed class CrossSectionTransferVisibility : Component

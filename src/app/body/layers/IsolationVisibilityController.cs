@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Layers;
 
 /// <summary>Shows objects only in certain combinations of layers. They are hidden until the first change of layers.</summary>
 public sealed class IsolationVisibilityController : LayerListener

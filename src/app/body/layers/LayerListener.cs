@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Layers;
 
 /// <summary>Hears of every change to the visible layers while enabled. Keep it outside what a change switches on.</summary>
 public abstract class LayerListener : Component

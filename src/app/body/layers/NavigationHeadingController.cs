@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Layers;
 
 /// <summary>Shows for a moment the name of the layer, or of the language, that the child has just chosen.</summary>
 public sealed class NavigationHeadingController : LayerListener

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Layers;
 
 /// <summary>A layer's button: a tap shows the layer alone or hides it, and holding adds it to those already shown.</summary>
 public class SelectBodyLayerButton : LayerListener, IAudioVariable

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Navigation;
 
 /// <summary>Owns the set of visible body layers, carries it from scene to scene, and zooms toward a close-up on the way out.</summary>
 public class BodyNavigationController : FadeNavigationController, IAudioVariable

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Navigation;
 
 /// <summary>In a close-up with a layer tray, makes choosing a layer fire the navigation event on this object.</summary>
 public sealed class CloseupNavigationController : LayerListener

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Navigation;
 
 /// <summary>A colour fade that says when it has finished.</summary>
 public sealed class FadeInOutOnEnable : QVBasicAnimationColor

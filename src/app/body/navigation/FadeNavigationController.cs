@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Navigation;
 
 /// <summary>Fades the scene in as it starts, and out when it is asked to leave.</summary>
 public class FadeNavigationController : QVNavigationController

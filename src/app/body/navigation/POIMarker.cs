@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Navigation;
 
 /// <summary>Gives a marker its pressed look. The navigation itself is wired to its button.</summary>
 public sealed class POIMarker : Component

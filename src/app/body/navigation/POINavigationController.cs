@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Navigation;
 
 /// <summary>Shows the markers only while the child's setting allows them.</summary>
 public sealed class POINavigationController : Component

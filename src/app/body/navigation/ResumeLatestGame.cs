@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Navigation;
 
 /// <summary>After a restart or a change of profile, has the navigation controller continue the child's latest saved game.</summary>
 public sealed class ResumeLatestGame : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Navigation;
 
 /// <summary>Saves how far the camera on this object is zoomed.</summary>
 public sealed class SerializeStateCameraSize : QVSerializeStateAbstract

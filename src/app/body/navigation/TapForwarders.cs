@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Navigation;
 
 /// <summary>Passes each tap on to several objects.</summary>
 public sealed class FullBodyDelegateTaps : Component

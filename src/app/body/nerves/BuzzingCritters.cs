@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Nerves;
 
 /// <summary>An insect with a voice. Its buzzing variable counts the live ones of its kind, the one in the panel included.</summary>
 public abstract class BuzzingCritterAbstract(string biteName, string buzzingName) : FlyingCritterActionItem, IAudioVariable

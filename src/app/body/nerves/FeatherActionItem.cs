@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Nerves;
 
 /// <summary>A feather that bends as it is stroked, and tickles once an interval.</summary>
 public sealed class FeatherActionItem : TimerActionItem

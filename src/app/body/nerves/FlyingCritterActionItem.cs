@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Nerves;
 
 /// <summary>An insect that a <see cref="FlyingCritterController"/> lands on the body once it is let go. Its bool means flying.</summary>
 public class FlyingCritterActionItem : AnimatorActionItem

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Nerves;
 
 /// <summary>Lands a released insect on the body, lets it bite, and sends it off to the right.</summary>
 public sealed class FlyingCritterController : Component

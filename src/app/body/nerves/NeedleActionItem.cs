@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Nerves;
 
 /// <summary>A needle that pricks once an interval while it is moved.</summary>
 public sealed class NeedleActionItem : TimerActionItem

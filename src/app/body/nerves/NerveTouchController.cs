@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Nerves;
 
 /// <summary>Sends signals along the nerves near the child's fingers, again and again while they stay down.</summary>
 public sealed class NerveTouchController : Component, IAudioVariable

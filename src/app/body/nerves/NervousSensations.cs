@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Nerves;
 
 /// <summary>Turns an item's touch into a feeling, if it fires enough nerve signals.</summary>
 public abstract class NervousSensationAbstract : EmotionBehavior

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Physiology;
 
 /// <summary>Makes the heart and the lungs follow the exercise button, and the body feel the effort.</summary>
 public sealed class BodyPhysicalResponseController : IntensityResponse

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Physiology;
 
 /// <summary>An organ that works in endless one-second cycles, which run as fast as the body's effort asks.</summary>
 public abstract class BodyRhythm : Component

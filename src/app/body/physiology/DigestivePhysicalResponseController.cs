@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Physiology;
 
 /// <summary>Sloshes the stomach's liquid from side to side during exercise.</summary>
 public sealed class DigestivePhysicalResponseController() : AlternatingResponse(shortestInterval: 0.3f)

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Physiology;
 
 /// <summary>Follows an intensity button while it is enabled.</summary>
 public abstract class IntensityResponse : Component

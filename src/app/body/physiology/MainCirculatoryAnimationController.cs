@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Physiology;
 
 /// <summary>Beats the body's heart and pushes the blood along in time with it.</summary>
 public sealed class MainCirculatoryAnimationController : BodyRhythm, IAudioVariable

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Physiology;
 
 /// <summary>Breathes: swells the lungs, flattens the diaphragm, and sends oxygen in and carbon dioxide out.</summary>
 public sealed class MainRespiratoryAnimationController : BodyRhythm, IAudioVariable

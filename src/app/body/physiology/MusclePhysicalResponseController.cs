@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Physiology;
 
 /// <summary>Tells the muscles' animator how hard the body is working.</summary>
 public sealed class MusclePhysicalResponseController : IntensityResponse

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Physiology;
 
 /// <summary>Sends a signal down each leg in turn during exercise.</summary>
 public sealed class NerveRunningController() : AlternatingResponse(shortestInterval: 0.35f)

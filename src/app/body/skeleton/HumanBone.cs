@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Skeleton;
 
 /// <summary>A bone that rests in the body until tapped or dragged loose. It needs a body and an <see cref="InteractiveItem"/>.</summary>
 public sealed class HumanBone : HumanBoneDependencyAbstract

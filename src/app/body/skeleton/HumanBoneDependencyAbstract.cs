@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Skeleton;
 
 /// <summary>A part of the skeleton. It never loosens or resets itself, but asks the <see cref="HumanBoneManager"/> to.</summary>
 public abstract class HumanBoneDependencyAbstract : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Skeleton;
 
 /// <summary>Holds the bones' shared settings and sounds, answers their requests, and puts them all back when it is switched off.</summary>
 public sealed class HumanBoneManager : Component, IAudioVariable

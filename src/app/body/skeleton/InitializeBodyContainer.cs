@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Skeleton;
 
 /// <summary>Ties the body's soft outline to the bones, so that the flesh follows them while the bone manager is on.</summary>
 public sealed class InitializeBodyContainer : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Skeleton;
 
 /// <summary>Keeps the colliders below this object from meeting, for parts that overlap while they rest.</summary>
 public sealed class PassThroughEachOther : Component

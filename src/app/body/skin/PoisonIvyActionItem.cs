@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Skin;
 
 /// <summary>A branch of poison ivy; its animator's bool is on while it raises hives.</summary>
 public sealed class PoisonIvyActionItem : AnimatorActionItem

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Skin;
 
 /// <summary>Raises hives on the skin that the ivy brushes, or that an insect bites.</summary>
 public sealed class PoisonIvyController : Component, IAudioVariable

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Skin;
 
 /// <summary>Jitters a cold body for a moment and flashes marks beside it.</summary>
 public sealed class ShiverController : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Skin;
 
 /// <summary>A bar of soap, which trails bubbles while it foams.</summary>
 public sealed class SoapActionItem : QVActionPanelItem

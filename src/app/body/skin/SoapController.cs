@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Skin;
 
 /// <summary>Makes the soap foam where it touches the body, and washes off the dirt and smell there.</summary>
 public sealed class SoapController : Component, IAudioVariable

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Skin;
 
 /// <summary>A group of dirt or smell effects, spread over the body so that soap can stop them one by one.</summary>
 public sealed class StinkyController : GenericParticlesPlayer

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Wounds;
 
 /// <summary>Pulses a group of lymph nodes. The first child of each child pulses, which leaves the child itself free to swell.</summary>
 public sealed class AnimateImmuneNodes : Component

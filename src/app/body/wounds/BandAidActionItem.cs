@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Wounds;
 
 /// <summary>A bandaid. Once it sticks, a tap peels it off.</summary>
 public sealed class BandAidActionItem : QVActionPanelItem

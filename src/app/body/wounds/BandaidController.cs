@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Wounds;
 
 /// <summary>Sticks a dropped bandaid on a wound or on the skin, or sends it back to the panel.</summary>
 public sealed class BandaidController : Component, IAudioVariable

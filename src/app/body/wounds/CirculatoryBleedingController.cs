@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Wounds;
 
 /// <summary>Draws a few drops of blood where the needle pricks the body.</summary>
 public sealed class CirculatoryBleedingController : EmotionBehavior, IAudioVariable

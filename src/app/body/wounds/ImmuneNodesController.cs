@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Wounds;
 
 /// <summary>Speeds up the immune system for a while each time the lymph nodes are tapped.</summary>
 public sealed class ImmuneNodesController : Component

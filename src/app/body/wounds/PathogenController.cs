@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Wounds;
 
 /// <summary>
 /// Lets a dropped germ into an open wound, where it starts an infection, or bounces it off the skin.

@@ -1,4 +1,4 @@
-namespace Anatomo.Body;
+namespace Anatomo.Body.Wounds;
 
 /// <summary>A scrape that heals over the life of its particle.</summary>
 public sealed class Wound : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Profiles;
 
 /// <summary>Shows whoever is the current user.</summary>
 public sealed class CurrentUserItem : UserItem

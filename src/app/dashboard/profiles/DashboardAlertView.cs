@@ -1,4 +1,4 @@
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Profiles;
 
 /// <summary>Asks a question about a profile, beside its picture. Author it inactive.</summary>
 public sealed class DashboardAlertView : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Profiles;
 
 /// <summary>A grid of all profile pictures, as large as fits, from which the current user's is chosen.</summary>
 public sealed class DashboardChooseIconView : DashboardViewAbstract

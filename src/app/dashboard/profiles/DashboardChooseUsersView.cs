@@ -1,4 +1,4 @@
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Profiles;
 
 /// <summary>The list of profiles, to choose, edit, add or delete one. It is built anew each time it is shown.</summary>
 public sealed class DashboardChooseUsersView : DashboardViewAbstract

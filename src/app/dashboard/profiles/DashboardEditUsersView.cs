@@ -1,4 +1,4 @@
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Profiles;
 
 /// <summary>
 /// Edits a temporary copy of the current profile, or a new one, and commits it or throws it away. An edit begins when the view is

@@ -1,4 +1,4 @@
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Profiles;
 
 /// <summary>One cell of the picture chooser. Wire its toggle to <see cref="selectsIcon"/>.</summary>
 public sealed class UserIconToggle : Component

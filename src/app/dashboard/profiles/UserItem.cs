@@ -1,4 +1,4 @@
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Profiles;
 
 /// <summary>Shows one profile's name and picture.</summary>
 public class UserItem : Component

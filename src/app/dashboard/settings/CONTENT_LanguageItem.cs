@@ -1,4 +1,4 @@
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Settings;
 
 /// <summary>One row of the language list. Wire its toggle to <see cref="toggled"/>.</summary>
 public sealed class CONTENT_LanguageItem : Component

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Settings;
 
 /// <summary>Asks for a year of birth. Whoever opens it sets <see cref="context"/>, listens for the outcome, and hides it.</summary>
 public sealed class DashboardAgeGateView : DashboardViewAbstract

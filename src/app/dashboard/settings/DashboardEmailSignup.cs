@@ -1,6 +1,6 @@
 using System.Net.Mail;
 
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Settings;
 
 /// <summary>Sends a grown-up's address to the mail list, after the age gate. The answer finds this object by its name.</summary>
 public sealed class DashboardEmailSignup : DashboardViewAbstract

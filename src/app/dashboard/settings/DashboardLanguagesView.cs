@@ -1,4 +1,4 @@
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Settings;
 
 /// <summary>The list in which a grown-up ticks the languages that the language button steps through.</summary>
 public sealed class DashboardLanguagesView : DashboardViewAbstract

@@ -1,4 +1,4 @@
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Settings;
 
 /// <summary>The grown-ups' panel. It slides in over the play view, with tabs for the languages, the signup and the handbook.</summary>
 public sealed class DashboardSettingsView : DashboardViewAbstract

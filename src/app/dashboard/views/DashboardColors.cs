@@ -1,4 +1,4 @@
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Views;
 
 /// <summary>Gives a graphic the configuration's colour for the title screen's texts.</summary>
 public abstract class DashboardColorAbstract : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Views;
 
 /// <summary>A notice that shows for a while and then raises an event, once.</summary>
 public sealed class DashboardDemoView : DashboardViewAbstract

@@ -1,4 +1,4 @@
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Views;
 
 /// <summary>The play button's two looks.</summary>
 public sealed class DashboardPlayButton : Component

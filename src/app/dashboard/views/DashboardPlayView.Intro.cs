@@ -1,4 +1,4 @@
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Views;
 
 // The opening animations, of which the configuration picks one.
 public sealed partial class DashboardPlayView

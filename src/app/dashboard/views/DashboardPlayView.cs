@@ -1,4 +1,4 @@
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Views;
 
 /// <summary>The title screen: the logo in the device's language, the line under it, and the play, settings and profile buttons.</summary>
 public sealed partial class DashboardPlayView : DashboardViewAbstract, IResizeWatcher

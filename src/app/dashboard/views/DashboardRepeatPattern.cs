@@ -1,4 +1,4 @@
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Views;
 
 /// <summary>Tiles its rect, from the top left, with eight by eight copies of the template "Dashboard_RepeatablePattern".</summary>
 public sealed class DashboardRepeatPattern : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Views;
 
 /// <summary>One screen of the dashboard. Author it inactive.</summary>
 public abstract class DashboardViewAbstract : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Views;
 
 /// <summary>Makes a tab of a toggle: raises an event when it is switched on while visible.</summary>
 public sealed class ToggleButton : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Views;
 
 /// <summary>Keeps a title that stretches across the top at the configured margins of each orientation.</summary>
 public sealed class DashboardTitleMover : Component

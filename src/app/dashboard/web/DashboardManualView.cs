@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Web;
 
 /// <summary>The handbook for grown-ups: the copy that comes with the app, or the one below the setting "handbook-url".</summary>
 public sealed class DashboardManualView : DashboardWebModal

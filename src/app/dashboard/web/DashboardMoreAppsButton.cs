@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Web;
 
 /// <summary>A strip at the bottom of the play view that leads to the maker's other apps.</summary>
 public sealed class DashboardMoreAppsButton : Component

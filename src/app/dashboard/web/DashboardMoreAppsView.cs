@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Web;
 
 /// <summary>The page of the maker's other apps.</summary>
 public sealed class DashboardMoreAppsView : DashboardWebModal

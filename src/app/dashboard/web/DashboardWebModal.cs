@@ -1,4 +1,4 @@
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Web;
 
 /// <summary>A web page under a title bar, laid over the scene. The object fills its canvas and carries a web view.</summary>
 public class DashboardWebModal : Component

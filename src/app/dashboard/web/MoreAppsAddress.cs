@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Web;
 
 /// <summary>The pages below the setting "more-apps-url". It has no default, and without it they are null.</summary>
 static class MoreAppsAddress

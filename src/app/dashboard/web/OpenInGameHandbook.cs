@@ -1,4 +1,4 @@
-namespace Anatomo.Dashboard;
+namespace Anatomo.Dashboard.Web;
 
 /// <summary>Opens a page of the handbook from within a scene of play.</summary>
 public sealed class OpenInGameHandbook : Component

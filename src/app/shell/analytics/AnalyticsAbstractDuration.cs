@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Analytics;
 
 /// <summary>A stopwatch that counts real seconds as long as the time scale stays what it was at the start.</summary>
 public abstract class AnalyticsAbstractDuration : Component

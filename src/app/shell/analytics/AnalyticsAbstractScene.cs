@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Analytics;
 
 /// <summary>A base for a scene's own analytics.</summary>
 public abstract class AnalyticsAbstractScene : Component

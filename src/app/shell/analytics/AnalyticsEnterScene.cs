@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Analytics;
 
 /// <summary>Logs an event when a scene is entered.</summary>
 public class AnalyticsEnterScene : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Analytics;
 
 /// <summary>Logs, as a scene is left, how long the child stayed in it and in each of its layers.</summary>
 public class AnalyticsExitScene : AnalyticsAbstractDuration

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Analytics;
 
 /// <summary>Logs, as one view state is left, how long the child stayed in it.</summary>
 public class AnalyticsExitState : AnalyticsExitScene

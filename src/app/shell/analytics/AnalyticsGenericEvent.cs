@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Analytics;
 
 /// <summary>An analytics event that scene wiring raises, if need be only once.</summary>
 public class AnalyticsGenericEvent : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Analytics;
 
 /// <summary>An analytics event that carries the current value of one setting.</summary>
 public sealed class AnalyticsSettingsEvent : AnalyticsGenericEvent

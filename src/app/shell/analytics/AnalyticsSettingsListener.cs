@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Analytics;
 
 /// <summary>
 /// Raises a "discovery" and then a "tapped" event when the child changes a setting. A slot that scene data leaves empty takes the

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Analytics;
 
 /// <summary>Logs an event a few frames into a scene.</summary>
 public sealed class DelayedAnalytics : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Analytics;
 
 /// <summary>Takes the app's analytics events. They are neither sent nor stored; only a listener in this process can see them.</summary>
 public static class QVAnalytics

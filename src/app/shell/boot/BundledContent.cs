@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Boot;
 
 // These only describe content that a build may ship in separate bundles. Ours ships everything together, so nothing acts on them.
 

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Boot;
 
 /// <summary>Replaces the boot scene with the one that a hosting page asked for or, without one, the configured first scene.</summary>
 public sealed class DashboardInitialLoadScene : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Boot;
 
 /// <summary>Frees what the dashboard left behind, then opens the first scene of play.</summary>
 public sealed class DetermineOpeningScene : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Boot;
 
 /// <summary>The keys of the asset catalog, collected once per run.</summary>
 public static class QVAssetCatalog

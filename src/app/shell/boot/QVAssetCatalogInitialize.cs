@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Boot;
 
 /// <summary>Starts the asset catalog and the loads that every later scene counts on.</summary>
 public sealed class QVAssetCatalogInitialize : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Bridge;
 
 /// <summary>Saved games in a cloud. The desktop has none: each request is logged and nothing leaves the device.</summary>
 public static class QVCloudExternal

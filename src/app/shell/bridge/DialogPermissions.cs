@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Bridge;
 
 /// <summary>Asks in a dialog, in the device's language, before the microphone or the camera is first used. A yes is remembered.</summary>
 public sealed class DialogPermissions : IPermissions

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Bridge;
 
 // What only phones and tablets have. The desktop gives fixed answers and ignores the requests.
 public static partial class External

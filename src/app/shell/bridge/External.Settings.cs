@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Bridge;
 
 // The app's language, sound and labels, in the bridge's plain values. No change made here counts as the user's.
 public static partial class External

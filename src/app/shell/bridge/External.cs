@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Bridge;
 
 /// <summary>
 /// The bridge to what differs from one family of devices to the next. It speaks in plain values, and answers by sending a named

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Bridge;
 
 /// <summary>What the app asks of Android. On the desktop only the locale has an answer.</summary>
 public static class ExternalAndroid

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Bridge;
 
 /// <summary>Reads texts aloud with the machine's synthesiser. Without one, a text is only logged and finishes at once.</summary>
 public static class ExternalSpeech

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Bridge;
 
 /// <summary>Tells the grown-up, once in a run, that a file could not be saved. It outlives its scene.</summary>
 public sealed class FailedSaveAlert : Component

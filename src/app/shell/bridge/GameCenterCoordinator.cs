@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Bridge;
 
 /// <summary>A platform's game services: matches, leaderboards and their on-screen access point. The desktop has none.</summary>
 public static class GameCenterCoordinator

@@ -1,7 +1,7 @@
 using System.Net.Http.Headers;
 using System.Text;
 
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Bridge;
 
 /// <summary>
 /// Signs a grown-up up for the mail list: posts { email, source } as JSON to the setting "mail-list-url", with the setting

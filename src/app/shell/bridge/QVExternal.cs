@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Bridge;
 
 /// <summary>Names the native library that a packaged desktop build may put behind the bridge.</summary>
 public static class QVExternal

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Bridge;
 
 /// <summary>Tells tablets from phones. The desktop has the tablet's layouts.</summary>
 public static class QVIOSDeviceType

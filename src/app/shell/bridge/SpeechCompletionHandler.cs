@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Bridge;
 
 /// <summary>Turns the end of a spoken text into an event. Its object needs a name of its own; the last handler to start wins.</summary>
 public sealed class SpeechCompletionHandler : Component

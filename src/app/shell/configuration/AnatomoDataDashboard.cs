@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Configuration;
 
 /// <summary>Anatomo's configuration record. It knows how the previous generation's avatars and voice notes map to today's.</summary>
 public sealed class AnatomoDataDashboard : DATA_Dashboard

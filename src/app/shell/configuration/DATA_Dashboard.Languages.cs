@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Configuration;
 
 // Texts and artwork by language. Artwork loads at once, by catalog key, and is null when there is none.
 public partial class DATA_Dashboard

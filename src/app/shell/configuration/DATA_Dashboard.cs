@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Configuration;
 
 /// <summary>The app's configuration record: the one in the loaded scene or, failing that, the resource "Data Dashboard".</summary>
 public partial class DATA_Dashboard : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Language;
 
 /// <summary>Proposes languages from the device's locale, and keeps the list that the grown-up picked: one for all children.</summary>
 public sealed class CONTENT_LanguageCode : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Language;
 
 /// <summary>The languages that the app offers, each under the name it gives itself.</summary>
 public sealed class DATA_LanguageName : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Language;
 
 /// <summary>Prepares Devanagari for display: the vowel sign I is stored after its consonant but drawn before it.</summary>
 public static class QVHindiReshape

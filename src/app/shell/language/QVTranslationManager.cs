@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Language;
 
 /// <summary>Turns keys into the texts of a language. A table loads when first asked for; until then a key is its own text.</summary>
 public static class QVTranslationManager

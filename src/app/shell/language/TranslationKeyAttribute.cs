@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Language;
 
 /// <summary>Marks a text, or a list of texts, that scene data must fill with keys of the language tables. Empty is allowed.</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Language;
 
 /// <summary>The format of a language's table: one <c>"key" = "text";</c> a line, with no escape sequences.</summary>
 public static class TranslationTable

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Navigation;
 
 /// <summary>A waiting room: fetches what a queue of catalog keys needs, and opens a requested scene once its key is through.</summary>
 public class CatalogPreLaunchNavigation : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Navigation;
 
 /// <summary>A waiting room whose requests may name the body layer to open with, as in "BodyScene:Skeletal".</summary>
 public sealed class CatalogPreLaunchNavigationAMO : CatalogPreLaunchNavigation

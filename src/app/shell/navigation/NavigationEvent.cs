@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Navigation;
 
 /// <summary>Something that can ask to go to another scene.</summary>
 public interface INavigationEvent

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Navigation;
 
 /// <summary>Carries a saved game's identifier from one scene to the next.</summary>
 public static class NavigationState

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Navigation;
 
 /// <summary>Flies a camera to a point as the scene is left.</summary>
 public sealed class NavigationZoomCamera : Component

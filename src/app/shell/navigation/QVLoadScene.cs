@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Navigation;
 
 /// <summary>Changes the scene: waits, frees unused assets, waits for the catalog's keys, and loads.</summary>
 public class QVLoadScene : Component

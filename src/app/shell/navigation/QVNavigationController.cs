@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Navigation;
 
 /// <summary>Answers a scene's navigation requests, and saves and restores the scene's state around them.</summary>
 public class QVNavigationController : Component

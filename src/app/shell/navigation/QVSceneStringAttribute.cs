@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Navigation;
 
 /// <summary>Marks a text as the name of a scene.</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]

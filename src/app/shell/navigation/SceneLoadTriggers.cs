@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Navigation;
 
 /// <summary>A loader that loads as it starts, without its delay.</summary>
 public sealed class GMLoadingScene : QVLoadScene

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Saving;
 
 /// <summary>One kind of an object's state, which writes itself into a saved game and reads itself back.</summary>
 public interface ISerializeState

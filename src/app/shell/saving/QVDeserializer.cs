@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Saving;
 
 /// <summary>Restores a saved game into a container, over a few frames, copying templates for the objects that it names.</summary>
 public class QVDeserializer : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Saving;
 
 /// <summary>The current user's ordered list of saved games. Changes reach the file through <see cref="save"/>.</summary>
 public static class QVSerializationRecordIndex

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Saving;
 
 /// <summary>The base of the kinds of state. Constructing one, even in a template, makes its kind known to the reader.</summary>
 public abstract class QVSerializeStateAbstract : Component, ISerializeState

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Saving;
 
 /// <summary>Maps the "type" of a record back to its kind of state.</summary>
 public sealed class QVSerializeStateFactory

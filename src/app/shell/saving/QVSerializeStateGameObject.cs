@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Saving;
 
 /// <summary>Saves whether an object is switched on.</summary>
 public sealed class QVSerializeStateGameObject : QVSerializeStateAbstract

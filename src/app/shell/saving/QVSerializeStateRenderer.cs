@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Saving;
 
 /// <summary>Saves the colour of a renderer's material.</summary>
 public sealed class QVSerializeStateRenderer : QVSerializeStateAbstract

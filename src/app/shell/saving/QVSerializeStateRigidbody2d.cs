@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Saving;
 
 /// <summary>Saves how fast a body moves and turns.</summary>
 public sealed class QVSerializeStateRigidbody2d : QVSerializeStateAbstract

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Saving;
 
 /// <summary>Saves a local position, the angle about z, and the scale in x and y.</summary>
 public sealed class QVSerializeStateTransform : QVSerializeStateAbstract

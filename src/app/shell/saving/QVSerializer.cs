@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Saving;
 
 /// <summary>Writes the states of a container's objects into a saved game.</summary>
 public class QVSerializer : Component

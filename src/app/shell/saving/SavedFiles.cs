@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Saving;
 
 /// <summary>Where files that are named after an identifier go.</summary>
 public static class SavedFiles

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Saving;
 
 /// <summary>
 /// A saved game is a tree of entries, <c>{ "states": [{ "type": ..., ... }], "prefab": name, "objects": [entries] }</c>.

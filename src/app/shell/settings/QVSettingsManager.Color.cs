@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Settings;
 
 // The child's colour: always one of the configuration's palette.
 public partial class QVSettingsManager

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Settings;
 
 // The language: one of the list that the grown-up picked, as that list stood when the scene was loaded.
 public partial class QVSettingsManager

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Settings;
 
 /// <summary>
 /// The current child's settings. Each scene has a manager of its own, which restores them from the preferences as it starts

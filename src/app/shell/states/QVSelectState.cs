@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.States;
 
 /// <summary>Selects a view state at one moment of the component's life.</summary>
 public sealed class QVSelectState : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.States;
 
 /// <summary>A button in the world that asks for a state's layer and shows whether it is on. Wire a tap to <see cref="toggle"/>.</summary>
 public sealed class QVSelectStateButton : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.States;
 
 /// <summary>A scene's view states, of which one is current. Other components refer to a state by its identifier.</summary>
 public sealed class QVStateBehaviorManager : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.States;
 
 /// <summary>Switches objects, at once or after a delay, as the view state changes. It does nothing until the first change.</summary>
 public class QVStateDependentActivations : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.States;
 
 /// <summary>Ties a view state to the layers that are drawn, and touched, while it shows.</summary>
 public sealed class QVStateLayer : Component

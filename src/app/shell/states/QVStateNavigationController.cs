@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.States;
 
 /// <summary>Shows one of the state layers on and below this object at a time, as the select-state buttons ask.</summary>
 public sealed class QVStateNavigationController : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.States;
 
 /// <summary>Shows objects in one view state only.</summary>
 public sealed class QVStateVisibility : Component

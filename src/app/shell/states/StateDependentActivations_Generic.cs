@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.States;
 
 /// <summary>Like its base, but a target may be a single component. It ignores <c>stateDependentObjs</c>.</summary>
 public sealed class StateDependentActivations_Generic : QVStateDependentActivations

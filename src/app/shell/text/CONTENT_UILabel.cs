@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Text;
 
 /// <summary>
 /// Shows a translation on the canvas text of its object. It refreshes when enabled or given a key, not when the language changes.

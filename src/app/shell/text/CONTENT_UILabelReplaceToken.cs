@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Text;
 
 /// <summary>A label whose translation has blanks to fill. Unless every piece is translated, all of it is shown in English.</summary>
 public sealed class CONTENT_UILabelReplaceToken : CONTENT_UILabel

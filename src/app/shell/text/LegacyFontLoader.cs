@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Text;
 
 /// <summary>Holds the two shared fonts as scene data, for code that cannot wait for the catalog.</summary>
 public sealed class LegacyFontLoader : Component

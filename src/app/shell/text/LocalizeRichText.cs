@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Text;
 
 /// <summary>Shows a translation in a rich-text field and follows changes of language.</summary>
 public class LocalizeRichText : Component

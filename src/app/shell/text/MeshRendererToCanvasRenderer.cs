@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Text;
 
 /// <summary>Shows the mesh of its object, or else of its first child, among the graphics of a canvas, and follows its changes.</summary>
 public sealed class MeshRendererToCanvasRenderer : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Text;
 
 /// <summary>A dark plate behind a world text, sized to it.</summary>
 public sealed class SCR_LabelBackground : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Text;
 
 /// <summary>Keeps a canvas text in the font of the child's language.</summary>
 public sealed class UILabelChangeFont : Component

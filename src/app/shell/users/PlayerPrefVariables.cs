@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Users;
 
 /// <summary>
 /// The app's way into the preference store. A user property is kept under the current user's id followed by the key, so

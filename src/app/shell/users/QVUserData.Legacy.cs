@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Users;
 
 // Imports the profiles of the app's previous generation. Of several subscribers to a hook, the last one's answer counts.
 public static partial class QVUserData

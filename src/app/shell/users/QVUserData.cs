@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Users;
 
 /// <summary>The child profiles of this device, and which of them is playing.</summary>
 public static partial class QVUserData

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.Users;
 
 /// <summary>The native store of the app's previous generation. The desktop never had one, so it is always empty.</summary>
 public static class QVUserDataMigrateCoreData

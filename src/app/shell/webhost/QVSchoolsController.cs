@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.WebHost;
 
 /// <summary>What the app tells a page that hosts it. On the desktop only a listener in this process hears it.</summary>
 public static class QVSchoolsController

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.WebHost;
 
 /// <summary>Takes the messages of a page that hosts the app. The first receiver lives for the whole run.</summary>
 public sealed class QVSchoolsReceiver : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Shell.WebHost;
 
 /// <summary>Tells a hosting page which state the app is in.</summary>
 public sealed class QVSchoolsStateEvent : Component

@@ -25,9 +25,7 @@ public abstract class BackAndForthAbstract : Component
     }
 
     /// <summary>A random offset within v on each axis; when uniform, one number within the largest of them for all three.</summary>
-    public static Vector3 variance(Vector3 v, bool uniform) => uniform
-        ? new(Rng.Around(0f, MathF.Max(v.X, MathF.Max(v.Y, v.Z))))
-        : new(Rng.Around(0f, v.X), Rng.Around(0f, v.Y), Rng.Around(0f, v.Z));
+    public static Vector3 variance(Vector3 v, bool uniform) => Rng.Offset(v, uniform);
 
     protected override void OnDestroyed() => Stop();
 

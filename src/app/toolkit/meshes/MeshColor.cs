@@ -15,7 +15,7 @@ public sealed class MeshColor : Component
 
     protected override void OnFrame()
     {
-        if (!isAnimatable || !color.DiffersFrom(_oldColor))
+        if (!isAnimatable || Nearly.Equal(color, _oldColor))
             return;
 
         setColor();

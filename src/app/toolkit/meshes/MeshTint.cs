@@ -71,11 +71,3 @@ public abstract class MeshTint : Component
 
 /// <summary>The tint alone, without the tweens and the per-frame step of <see cref="VertexColorPaint"/>.</summary>
 public sealed class ColorMeshSimple : MeshTint;
-
-static class ColorTolerance
-{
-    const float SmallestSquaredDifference = 9.99999944e-11f;
-
-    public static bool DiffersFrom(this Color a, Color b) =>
-        new Vector4(a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A).LengthSquared() >= SmallestSquaredDifference;
-}

@@ -75,13 +75,8 @@ public class PeristalsisMesh : Component
         if (willLiveUpdateRadius)
             SquareRadii();
 
-        var effector = peristalsisEffector.LocalPosition;
-        var easing = MathF.Min(Clock.Delta * speed, 1f);
-        foreach (var point in _info)
-        {
-            ref var vertex = ref _verts[point.vertIndex];
-            vertex += (Squeezed(point.originalPosition, effector) - vertex) * easing;
-        }
+        var ring = new Ring(peristalsisEffector.LocalPosition, radius, _effectorRadiusSqred, _effectorIgnoreRadiusSqred);
+        Squeeze(_info, ring, strength * factor, speed);
     }
 
     protected override void OnLateFrame()
@@ -92,13 +87,15 @@ public class PeristalsisMesh : Component
 
     protected void WriteVertices() => _meshFilter?.Mesh?.SetVertices(_verts);
 
-    Vector3 Squeezed(Vector3 rest, Vector3 effector)
+    /// <summary>Eases the points toward where the ring pulls them, at a rate per second.</summary>
+    protected void Squeeze(List<PeriPoint> points, Ring ring, float pull, float rate)
     {
-        var toEffector = effector - rest;
-        var squaredDistance = toEffector.LengthSquared();
-        if (squaredDistance <= _effectorIgnoreRadiusSqred || squaredDistance >= _effectorRadiusSqred)
-            return rest;
-        return rest + toEffector * Scalar.Clamp(strength * (factor * (1f - MathF.Sqrt(squaredDistance) / radius)), -1f, 1f);
+        var easing = MathF.Min(Clock.Delta * rate, 1f);
+        foreach (var point in points)
+        {
+            ref var vertex = ref _verts[point.vertIndex];
+            vertex += (ring.Pulled(point.originalPosition, pull) - vertex) * easing;
+        }
     }
 
     void SquareRadii() => (_effectorRadiusSqred, _effectorIgnoreRadiusSqred) = (radius * radius, ignoreRadius * ignoreRadius);
@@ -108,5 +105,17 @@ public class PeristalsisMesh : Component
         foreach (var point in _info)
             _verts[point.vertIndex] = Vectors.Lerp(_currentVerts[point.vertIndex], point.originalPosition, amount);
         WriteVertices();
+    }
+
+    protected readonly record struct Ring(Vector3 Center, float Radius, float OuterSquared, float InnerSquared)
+    {
+        public Vector3 Pulled(Vector3 rest, float pull)
+        {
+            var toCenter = Center - rest;
+            var squaredDistance = toCenter.LengthSquared();
+            if (squaredDistance <= InnerSquared || squaredDistance >= OuterSquared)
+                return rest;
+            return rest + toCenter * Scalar.Clamp(pull * (1f - MathF.Sqrt(squaredDistance) / Radius), -1f, 1f);
+        }
     }
 }

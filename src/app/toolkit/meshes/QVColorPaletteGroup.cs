@@ -11,7 +11,7 @@ public sealed class QVColorPaletteGroup : Component
         public List<Color> categories = [];
 
         /// <summary>-1 when no category has the colour.</summary>
-        public int categoryIndexForColor(Color color) => categories.FindIndex(category => !category.DiffersFrom(color));
+        public int categoryIndexForColor(Color color) => categories.FindIndex(category => Nearly.Equal(category, color));
     }
 
     /// <summary>The categories' names, as a reminder for authors.</summary>

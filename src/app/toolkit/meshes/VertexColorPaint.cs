@@ -76,7 +76,7 @@ public sealed class VertexColorPaint : MeshTint
 
     protected override void OnFrame()
     {
-        if (animateTintColor && _tintColor.DiffersFrom(_oldTintColor))
+        if (animateTintColor && !Nearly.Equal(_tintColor, _oldTintColor))
             tintColor = _tintColor;
     }
 }

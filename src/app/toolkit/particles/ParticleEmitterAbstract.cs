@@ -57,8 +57,7 @@ public abstract class ParticleEmitterAbstract : Component
     public virtual void stopSystem() => _active = false;
 
     /// <summary>A random offset within <paramref name="v"/> to each side; a uniform one is the same on every axis.</summary>
-    public Vector3 variance(Vector3 v, bool uniform = false) =>
-        uniform ? new(Rng.Around(0f, MathF.Max(v.X, MathF.Max(v.Y, v.Z)))) : Rng.Around(Vector3.Zero, v);
+    public Vector3 variance(Vector3 v, bool uniform = false) => Rng.Offset(v, uniform);
 
     /// <summary>The first particle comes one interval after the delay.</summary>
     protected void BeginEmission(float delay = 0f)

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Buttons;
 
 /// <summary>For controls whose looks are sets of objects.</summary>
 static class Looks

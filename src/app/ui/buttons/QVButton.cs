@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Buttons;
 
 /// <summary>
 /// A button in the world, with a normal and a pressed look. Wire a tap to <see cref="activate"/> or <see cref="toggle"/>.

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Buttons;
 
 /// <summary>A button that stays on. It only has a pressed look while it is on.</summary>
 public class QVButtonToggle : QVButton

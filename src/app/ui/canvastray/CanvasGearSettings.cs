@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CanvasTray;
 
 /// <summary>The language picker, as far as the gear needs to know it.</summary>
 public interface ILanguageModal

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CanvasTray;
 
 /// <summary>Asks the language picker to open or close.</summary>
 public sealed class CanvasLanguageSettingsButton : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CanvasTray;
 
 /// <summary>An entry of the canvas tray that can unfold a panel below itself by growing taller.</summary>
 public abstract class CanvasTrayEntryAbstract : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CanvasTray;
 
 /// <summary>Paints a tray item's active and hover looks in the app's colour, and then in each colour that the user picks.</summary>
 public sealed class CanvasTrayItemColorListener : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CanvasTray;
 
 /// <summary>Binds a tray item to a view state: a tap asks for the state, and the item's look follows what comes of it.</summary>
 public sealed class CanvasTrayItemSelectState : Component, IAudioVariable

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CanvasTray;
 
 /// <summary>Reports the settings when the settings area is left after its gear has been turned.</summary>
 public sealed class GearSettingsAnalytics : Component

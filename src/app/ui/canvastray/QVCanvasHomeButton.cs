@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CanvasTray;
 
 /// <summary>The home entry of the canvas tray. It has no hover look.</summary>
 public sealed class QVCanvasHomeButton : QVCanvasTrayItem

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CanvasTray;
 
 /// <summary>Fills a scroll view with tray items, and remembers from scene to scene how far it was scrolled.</summary>
 public sealed class QVCanvasTray : Component

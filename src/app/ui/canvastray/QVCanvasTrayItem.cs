@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CanvasTray;
 
 /// <summary>One icon of the canvas tray, with its active, inactive and hover looks. Every picture is optional.</summary>
 public class QVCanvasTrayItem : CanvasTrayEntryAbstract

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CrossSection;
 
 /// <summary>Shows one of two objects, by the half of the screen in which a revealed slice begins.</summary>
 public sealed class OnScissorPercentChangeControls : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CrossSection;
 
 /// <summary>A draggable thumb that splits the screen between the scene and a second camera's view.</summary>
 public sealed class QVCrossSectionControl : Component, IAudioVariable

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CrossSection;
 
 /// <summary>Keeps two cross-section thumbs from crossing: one pushes the other along.</summary>
 public sealed class QVMultipleCrossSectionsController : Component

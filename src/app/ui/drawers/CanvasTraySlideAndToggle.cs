@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Drawers;
 
 /// <summary>Slides a canvas panel to the right by its own width, and remembers from scene to scene whether it was left open.</summary>
 public sealed class CanvasTraySlideAndToggle : TraySlideAbstract

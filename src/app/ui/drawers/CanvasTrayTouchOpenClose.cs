@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Drawers;
 
 /// <summary>The handle of the canvas drawer: a drag pulls the drawer and a click toggles it.</summary>
 public sealed class CanvasTrayTouchOpenClose : Component, IDragHandler, IClickHandler

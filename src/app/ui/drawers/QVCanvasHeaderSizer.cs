@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Drawers;
 
 /// <summary>Moves a header's left edge along with the canvas drawer.</summary>
 public sealed class QVCanvasHeaderSizer : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Drawers;
 
 /// <summary>Slides a world tray in from the side of the view. Pans and taps on its object work it.</summary>
 public sealed class QVTraySlideAndToggle : TraySlideAbstract

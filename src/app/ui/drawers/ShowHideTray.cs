@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Drawers;
 
 /// <summary>Slides a world drawer off the screen while this component is disabled.</summary>
 public class ShowHideTray : Component

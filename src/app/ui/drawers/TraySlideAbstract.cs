@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Drawers;
 
 /// <summary>What the world drawer and the canvas drawer share: the rubber-band drag, the slide, the bump, the key and the sounds.</summary>
 public abstract class TraySlideAbstract : Component, IAudioVariable

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Intensity;
 
 /// <summary>Draws part of a circle with the object's line renderer, starting on the x axis.</summary>
 public sealed class QVCircularMeter : Component

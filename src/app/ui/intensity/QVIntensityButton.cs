@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Intensity;
 
 /// <summary>A button whose intensity, from 0 to 1, rises with taps and while it is held, and otherwise ebbs away.</summary>
 public sealed class QVIntensityButton : Component, IAudioVariable

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Items;
 
 /// <summary>Grows the object when it appears.</summary>
 public sealed class ActionItemScaleUpOnStart : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Items;
 
 /// <summary>
 /// Lays its children out in rows along the bottom of a camera's view, each fitted to a well. Only what is in its place is moved, so

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Items;
 
 /// <summary>An item that plays an animation while it is used.</summary>
 public class AnimatorActionItem : QVActionPanelItem

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Items;
 
 /// <summary>Lets several items share one place in the panel: each time one is taken, another appears.</summary>
 public sealed class CycleActionItemsOnClone : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Items;
 
 /// <summary>Drags an item from the shelf to a place in the scene and lets it go, as a finger would. For a guide's actions.</summary>
 public sealed class DragItemOnCue : Component, QVIGuideAction

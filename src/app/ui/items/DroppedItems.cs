@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Items;
 
 /// <summary>Takes items off the shelf, which moves and rescales with the window, and into the world.</summary>
 static class DroppedItems

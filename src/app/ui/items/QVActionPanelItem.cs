@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Items;
 
 /// <summary>A tool or a food at the edge of a close-up. The finger carries the item itself while a copy takes its place.</summary>
 public class QVActionPanelItem : Component, QVIGuideAction

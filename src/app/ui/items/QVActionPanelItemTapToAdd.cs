@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Items;
 
 /// <summary>An item that a tap sends jumping into the scene.</summary>
 public class QVActionPanelItemTapToAdd : QVActionPanelItem

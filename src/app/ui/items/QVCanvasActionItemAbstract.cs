@@ -1,6 +1,6 @@
 using TransformerState = Anatomo.Input.QVTransformer.TransformerState;
 
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Items;
 
 /// <summary>The base of a pooled world item that comes out of a canvas panel and can be put back into it.</summary>
 public abstract class QVCanvasActionItemAbstract<SELF, DRAGDROP> : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Items;
 
 /// <summary>The base of a canvas panel whose icons turn into world items as they leave it, and back as they return.</summary>
 public abstract class QVCanvasActionPanelController<SELF, ITEM, DRAGDROP> : Component, IAudioVariable

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Items;
 
 /// <summary>Cross-fades a canvas panel between its items and a trash can.</summary>
 public sealed class QVCanvasActionPanelTrashAnimation : Component

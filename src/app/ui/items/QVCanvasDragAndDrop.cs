@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Items;
 
 /// <summary>An icon that wants to hear how a <see cref="QVCanvasDragAndDrop"/> moves it.</summary>
 public interface QVICanvasDragAndDropItem

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Items;
 
 /// <summary>The base of a pooled canvas icon that stands in for a world item while that is over the panel.</summary>
 public abstract class QVDragAndDropItemAbstract<SELF, ITEM> : Component, QVICanvasDragAndDropItem

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Items;
 
 /// <summary>Something that can act out its own use.</summary>
 public interface QVIGuideAction

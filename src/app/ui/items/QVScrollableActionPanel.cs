@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Items;
 
 /// <summary>
 /// A scrolling column of items. A pan along it scrolls and a pan across it pulls an item out. A pulled item cannot be grabbed again.

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Items;
 
 /// <summary>Draws the board of an <see cref="ActionShelf"/> at any size, upward from the middle of its foot.</summary>
 public sealed class ShelfRenderer : Renderer

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Items;
 
 /// <summary>An item that shows its next picture each time a target accepts it, such as a food that is bitten.</summary>
 public class SpriteFramesActionItem : AnimatorActionItem

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Items;
 
 /// <summary>An item with a countdown that limits how often it acts.</summary>
 public class TimerActionItem : AnimatorActionItem

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Items;
 
 /// <summary>Shows or hides an object whenever an item changes its picture.</summary>
 public sealed class VisibleViaSpriteFrames : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Onboarding;
 
 /// <summary>The base of hints that act with a copy of a panel item. Using any item completes them.</summary>
 public abstract class ActionItemHint : QVAnimationOnBoarding

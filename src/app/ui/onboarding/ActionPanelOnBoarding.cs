@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Onboarding;
 
 /// <summary>Once, a hand slides a copy of the first item out of a selection bar.</summary>
 public sealed class ActionPanelOnBoarding : QVOnBoarding

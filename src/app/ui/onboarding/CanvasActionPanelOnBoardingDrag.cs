@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Onboarding;
 
 /// <summary>A hand slides a copy of an item out of the panel.</summary>
 public sealed class CanvasActionPanelOnBoardingDrag : ActionItemHint

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Onboarding;
 
 /// <summary>A hand taps, and at each tap a copy of an item jumps into the scene.</summary>
 public class CanvasActionPanelOnBoardingTap : ActionItemHint

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Onboarding;
 
 /// <summary>Bumps the canvas drawer until the child touches it.</summary>
 public sealed class CanvasTrayOnBoarding : QVOnBoardingAbstract

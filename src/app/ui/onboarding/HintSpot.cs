@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Onboarding;
 
 /// <summary>Keeps a hint's hand over something, whichever camera shows it, and may complete the hint when that is touched.</summary>
 public sealed class HintSpot : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Onboarding;
 
 /// <summary>Where a hint remembers, for each user, that it is done.</summary>
 public enum QVOnBoardingScope

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Onboarding;
 
 /// <summary>While the child is idle, a hand presses the intensity button and its meter fills.</summary>
 public sealed class IntensityButtonOnBoarding : QVOnBoardingConditionalNoUserInteraction

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Onboarding;
 
 /// <summary>A hand taps the label button, and the labels really switch, until the child taps it.</summary>
 public sealed class LabelButtonOnBoarding : QVAnimationOnBoarding

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Onboarding;
 
 /// <summary>A hint whose showing is an animation.</summary>
 public class QVAnimationOnBoarding : QVOnBoardingAbstract

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Onboarding;
 
 /// <summary>Jiggles the cross-section's thumb at every interval until the child moves it.</summary>
 public sealed class QVCrossSectionOnBoarding : QVOnBoarding

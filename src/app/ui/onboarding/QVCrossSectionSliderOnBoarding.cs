@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Onboarding;
 
 /// <summary>Jiggles the cross-section's thumb, in its turn, until the child moves it.</summary>
 public sealed class QVCrossSectionSliderOnBoarding : QVOnBoardingAbstract

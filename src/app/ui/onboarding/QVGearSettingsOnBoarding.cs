@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Onboarding;
 
 /// <summary>Opens the gear's panel for a while, until the child uses the gear or one of its buttons.</summary>
 public sealed class QVGearSettingsOnBoarding : QVOnBoardingAbstract

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Onboarding;
 
 /// <summary>The base of hints that need no manager: each counts down by itself and remembers that it is done.</summary>
 public class QVOnBoarding : Component

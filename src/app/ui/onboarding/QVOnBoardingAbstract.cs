@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Onboarding;
 
 /// <summary>A hint that waits, shows itself, and repeats until the child has done the thing once.</summary>
 public abstract class QVOnBoardingAbstract : Component, IOnBoarding

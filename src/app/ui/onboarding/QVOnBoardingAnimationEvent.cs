@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Onboarding;
 
 /// <summary>Passes the events of a hint's animation on to its step.</summary>
 public sealed class QVOnBoardingAnimationEvent : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Onboarding;
 
 /// <summary>The base of hints that hold back while the child is busy.</summary>
 public class QVOnBoardingConditionalNoUserInteraction : QVOnBoardingAbstract

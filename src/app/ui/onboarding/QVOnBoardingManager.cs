@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Onboarding;
 
 /// <summary>Queues the hints of a scene and shows them one at a time.</summary>
 public sealed class QVOnBoardingManager : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Onboarding;
 
 /// <summary>Lists the hints of a scene that have a description, and ticks each off when it is done.</summary>
 public sealed class QVOnboardingChecklistUI : Component, IAudioVariable

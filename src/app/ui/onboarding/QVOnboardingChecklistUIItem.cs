@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Onboarding;
 
 /// <summary>One line of a checklist. Its template shows the box and hides the tick.</summary>
 public sealed class QVOnboardingChecklistUIItem : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Onboarding;
 
 /// <summary>A tapping hand. A subclass or a wired event completes it.</summary>
 public class QVTapOnBoarding : QVAnimationOnBoarding

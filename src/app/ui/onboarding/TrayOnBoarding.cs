@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Onboarding;
 
 /// <summary>Draws the eye to the world drawer once, and closes a drawer that starts open and is left alone.</summary>
 public sealed class TrayOnBoarding : QVOnBoarding

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Scroll;
 
 /// <summary>Supplies the grid of a <see cref="QVCollectionView"/>.</summary>
 public interface IQVCollectionViewDataSource

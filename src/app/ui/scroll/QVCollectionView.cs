@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Scroll;
 
 /// <summary>A scrolling grid that has cells only for the rows in view, and reuses those that scroll away.</summary>
 public class QVCollectionView : QVScrollArea

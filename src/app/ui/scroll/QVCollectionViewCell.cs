@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Scroll;
 
 /// <summary>One cell of a <see cref="QVCollectionView"/>.</summary>
 public class QVCollectionViewCell : Component

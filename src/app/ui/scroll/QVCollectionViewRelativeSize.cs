@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Scroll;
 
 /// <summary>Fits a collection view's window to the camera's view. The offset is added to the view before the share is taken.</summary>
 public sealed class QVCollectionViewRelativeSize : QVRelativeSizing

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Scroll;
 
 public partial class QVScrollArea
 {

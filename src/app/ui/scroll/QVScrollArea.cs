@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Scroll;
 
 /// <summary>A window through which a larger object is dragged. It coasts, stretches past its edges, springs back and can snap.</summary>
 public partial class QVScrollArea : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.SelectionBar;
 
 /// <summary>What an item takes from the scene's budget. On a bar's proxy, it passes the cost on to every object made from it.</summary>
 public sealed class QVCostItem : QVSerializeStateAbstract

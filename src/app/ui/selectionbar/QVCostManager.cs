@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.SelectionBar;
 
 /// <summary>Totals the costs of the placed items, and greys out the bar items that no longer fit the budget.</summary>
 public sealed class QVCostManager : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.SelectionBar;
 
 public partial class QVSelectionBar
 {

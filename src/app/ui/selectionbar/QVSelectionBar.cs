@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.SelectionBar;
 
 /// <summary>A scrolling strip of items. A pan along it scrolls, and a pan across it pulls the item under the finger off.</summary>
 public partial class QVSelectionBar : QVScrollArea

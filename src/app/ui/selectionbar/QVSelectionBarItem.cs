@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.SelectionBar;
 
 /// <summary>An item of a selection bar: its sizes on and off the bar, and whether it can be picked.</summary>
 public class QVSelectionBarItem : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.SelectionBar;
 
 /// <summary>Deletes what is dropped on a disposal area, in place of plain destruction.</summary>
 public interface IQVSelectionBarItemDisposalDestroyer

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.SelectionBar;
 
 /// <summary>The two sides between which a dragged item changes at a disposal area. On an item, it overrides the area's.</summary>
 public class QVSelectionBarItemDisposalLayers : Component

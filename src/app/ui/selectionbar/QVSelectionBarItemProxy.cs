@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.SelectionBar;
 
 /// <summary>An item that stays in its bar; pulling it makes a new object.</summary>
 public class QVSelectionBarItemProxy : QVSelectionBarItem

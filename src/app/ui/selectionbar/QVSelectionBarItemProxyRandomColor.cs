@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.SelectionBar;
 
 /// <summary>A proxy that hands its objects out in shuffled colours, and shows the next one's on its icon.</summary>
 public sealed class QVSelectionBarItemProxyRandomColor : QVSelectionBarItemProxy

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Settings;
 
 /// <summary>Shows whether sound is on, and asks the settings manager to switch that.</summary>
 public sealed class QVTrayButtonAudio : Component

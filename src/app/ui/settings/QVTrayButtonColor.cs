@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Settings;
 
 /// <summary>Asks the settings manager for the child's next colour.</summary>
 public sealed class QVTrayButtonColor : Component

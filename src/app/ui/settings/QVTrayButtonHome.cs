@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Settings;
 
 /// <summary>Keeps the button on this object looking pressed once it has been activated, while the scene leaves.</summary>
 public sealed class QVTrayButtonHome : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Settings;
 
 /// <summary>Shows whether labels are off, on or spoken, and asks the settings manager for the next of those.</summary>
 public sealed class QVTrayButtonLabels : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Settings;
 
 /// <summary>Shows the current language's code, and asks the settings manager for the next language.</summary>
 public sealed class QVTrayButtonLanguages : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Settings;
 
 /// <summary>Shows whether points of interest are shown, and asks the settings manager to switch that.</summary>
 public sealed class QVTrayButtonPOI : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Sliders;
 
 /// <summary>What both sliders share: a thumb that runs between two anchors, from the value 0 to the value 1.</summary>
 public abstract class AnchoredSlider : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Sliders;
 
 /// <summary>A slider whose thumb follows a pan along the line between its anchors.</summary>
 public sealed class QVSlider : AnchoredSlider

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Sliders;
 
 /// <summary>A horizontal slider that glides to a tap, stretches past its ends and can be thrown.</summary>
 public sealed class QVSmoothSlider : AnchoredSlider

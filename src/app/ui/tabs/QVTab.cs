@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Tabs;
 
 /// <summary>One tab of a <see cref="QVTabbedControl"/>, to which it passes its taps and pans.</summary>
 public class QVTab : Component

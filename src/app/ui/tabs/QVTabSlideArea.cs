@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Tabs;
 
 /// <summary>Reports pans over this object to a tabbed control, as slides of no tab in particular.</summary>
 public sealed class QVTabSlideArea : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Tabs;
 
 /// <summary>A row of tabs, each of which shows its own content when it is tapped.</summary>
 public class QVTabbedControl : Component, IAudioVariable

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Tabs;
 
 /// <summary>Shows some objects and hides others whenever a certain tab is tapped.</summary>
 public sealed class QVTabbedControlShowHideTabs : Component

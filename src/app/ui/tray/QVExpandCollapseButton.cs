@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Tray;
 
 /// <summary>Unfolds and folds a tray entry by turns. Wire a tap to <see cref="toggle"/>.</summary>
 public sealed class QVExpandCollapseButton : Component

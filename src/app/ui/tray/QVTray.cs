@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Tray;
 
 /// <summary>A scrolling column of entries, built from templates. It passes every gesture on to the entry nearest the finger.</summary>
 public class QVTray : QVScrollArea

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Tray;
 
 /// <summary>Paints art in the user's colour.</summary>
 public sealed class QVTrayColorListener : Component

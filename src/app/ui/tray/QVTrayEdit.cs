@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Tray;
 
 /// <summary>Names the parts of a world tray for the components that work with it.</summary>
 public sealed class QVTrayEdit : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Tray;
 
 /// <summary>Gives the tray's gear half a turn, there and back by turns.</summary>
 public sealed class QVTrayGearAnimate : Component

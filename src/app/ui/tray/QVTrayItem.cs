@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Tray;
 
 /// <summary>An entry of a tray, which can unfold children below itself. Its components get the tray's gestures as plain messages.</summary>
 public class QVTrayItem : Component, IAudioVariable

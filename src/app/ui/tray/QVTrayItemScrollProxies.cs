@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Tray;
 
 /// <summary>Lets drags on parts of an entry that have gestures of their own scroll the tray.</summary>
 public sealed class QVTrayItemScrollProxies : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Tray;
 
 /// <summary>A tray entry with a second inlay, which runs along its children only.</summary>
 public sealed class QVTrayItemWithFill : QVTrayItem

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Tray;
 
 /// <summary>Fits a tray's window to the camera's view.</summary>
 public sealed class QVTrayRelativeSize : QVRelativeSizing

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.Tray;
 
 /// <summary>Events to wire on an object that has no gestures of its own but is sent their messages, such as a tray entry.</summary>
 public sealed class RoutedGestureEvents : Component

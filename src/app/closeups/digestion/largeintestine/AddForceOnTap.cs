@@ -1,4 +1,4 @@
-namespace Anatomo.Closeups.Digestion;
+namespace Anatomo.Closeups.Digestion.LargeIntestine;
 
 /// <summary>Makes its body hop when it is tapped.</summary>
 public sealed class AddForceOnTap : Component

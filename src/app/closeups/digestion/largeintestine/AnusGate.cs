@@ -1,4 +1,4 @@
-namespace Anatomo.Closeups.Digestion;
+namespace Anatomo.Closeups.Digestion.LargeIntestine;
 
 /// <summary>The colon's exit. It opens for a moment at a tap, when something is dragged near, or when much has waited long.</summary>
 public sealed class AnusGate : Component, IAudioVariable

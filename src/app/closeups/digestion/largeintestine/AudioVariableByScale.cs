@@ -1,4 +1,4 @@
-namespace Anatomo.Closeups.Digestion;
+namespace Anatomo.Closeups.Digestion.LargeIntestine;
 
 /// <summary>Sets an audio variable to a volume that follows the object's size: big bubbles are loud.</summary>
 public sealed class AudioVariableByScale : Component, IAudioVariable

@@ -1,4 +1,4 @@
-namespace Anatomo.Closeups.Digestion;
+namespace Anatomo.Closeups.Digestion.LargeIntestine;
 
 /// <summary>Counts the blobs in its trigger before the exit, and strains to push them out while the gate is open.</summary>
 public sealed class ConstipationDetector : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Closeups.Digestion;
+namespace Anatomo.Closeups.Digestion.LargeIntestine;
 
 /// <summary>Passes a drag on to the bodies that lie near as it starts, so that those with a grab come along.</summary>
 public sealed class ForwardPanEventsToNearbyBodies : Component

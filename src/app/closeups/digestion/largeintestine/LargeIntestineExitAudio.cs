@@ -1,4 +1,4 @@
-namespace Anatomo.Closeups.Digestion;
+namespace Anatomo.Closeups.Digestion.LargeIntestine;
 
 /// <summary>A trigger at the exit in which gas toots and blobs plop.</summary>
 public sealed class LargeIntestineExitAudio : Component, IAudioVariable

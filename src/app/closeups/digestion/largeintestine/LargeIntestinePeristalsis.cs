@@ -1,4 +1,4 @@
-namespace Anatomo.Closeups.Digestion;
+namespace Anatomo.Closeups.Digestion.LargeIntestine;
 
 /// <summary>The colon's mesh. The wave leaves its end alone; a second effector holds that part together.</summary>
 public sealed class LargeIntestinePeristalsis : PeristalsisMesh
@@ -46,30 +46,15 @@ public sealed class LargeIntestinePeristalsis : PeristalsisMesh
         if (willLiveUpdateRadius)
             SquareSecondRadii();
 
-        var effector = secondEffector.LocalPosition;
-        var easing = MathF.Min(Clock.Delta * secondEffectorSpeed, 1f);
-        foreach (var point in _secondSetInfo)
-        {
-            ref var vertex = ref _verts[point.vertIndex];
-            vertex += (Held(point.originalPosition, effector) - vertex) * easing;
-        }
+        var center = secondEffector.LocalPosition;
+        var ring = new Ring(center, secondEffectorRadius, _secondEffectoRadiusSqred, _secondEffectorIgnoreRadiusSqred);
+        Squeeze(_secondSetInfo, ring, secondEffectorStrength * secondEffectorFactor, secondEffectorSpeed);
     }
 
     protected override void OnLateFrame()
     {
         if (effectorEnabled || secondEffectorEnabled)
             WriteVertices();
-    }
-
-    Vector3 Held(Vector3 rest, Vector3 effector)
-    {
-        var toEffector = effector - rest;
-        var squaredDistance = toEffector.LengthSquared();
-        if (squaredDistance <= _secondEffectorIgnoreRadiusSqred || squaredDistance >= _secondEffectoRadiusSqred)
-            return rest;
-
-        var nearness = 1f - MathF.Sqrt(squaredDistance) / secondEffectorRadius;
-        return rest + toEffector * Scalar.Clamp(secondEffectorStrength * secondEffectorFactor * nearness, -1f, 1f);
     }
 
     void SquareSecondRadii()

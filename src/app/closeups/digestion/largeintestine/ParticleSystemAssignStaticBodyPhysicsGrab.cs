@@ -1,4 +1,4 @@
-namespace Anatomo.Closeups.Digestion;
+namespace Anatomo.Closeups.Digestion.LargeIntestine;
 
 /// <summary>Makes particles with a <see cref="QVPhysicsGrab"/> ready to be held.</summary>
 public sealed class ParticleSystemAssignStaticBodyPhysicsGrab : QVParticleSystemComponentAbstract

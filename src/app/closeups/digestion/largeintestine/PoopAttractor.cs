@@ -1,4 +1,4 @@
-namespace Anatomo.Closeups.Digestion;
+namespace Anatomo.Closeups.Digestion.LargeIntestine;
 
 /// <summary>Draws nearby blobs toward the one that the child drags.</summary>
 public sealed class PoopAttractor : Component

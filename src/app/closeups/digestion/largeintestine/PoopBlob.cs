@@ -1,4 +1,4 @@
-namespace Anatomo.Closeups.Digestion;
+namespace Anatomo.Closeups.Digestion.LargeIntestine;
 
 /// <summary>One blob of poop. As the colon draws its water it hardens and turns grey.</summary>
 public sealed class PoopBlob : Component

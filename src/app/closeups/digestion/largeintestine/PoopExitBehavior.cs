@@ -1,4 +1,4 @@
-namespace Anatomo.Closeups.Digestion;
+namespace Anatomo.Closeups.Digestion.LargeIntestine;
 
 /// <summary>Takes a blob from the child's finger, and shrinks it so that it slips through the exit.</summary>
 public sealed class PoopExitBehavior : ScaleOnColliderEnter

@@ -1,4 +1,4 @@
-namespace Anatomo.Closeups.Digestion;
+namespace Anatomo.Closeups.Digestion.LargeIntestine;
 
 /// <summary>A bubble of gas in the colon, which bursts once it is out.</summary>
 public sealed class PoopFartBubble : Component

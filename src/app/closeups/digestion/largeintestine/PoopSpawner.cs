@@ -1,4 +1,4 @@
-namespace Anatomo.Closeups.Digestion;
+namespace Anatomo.Closeups.Digestion.LargeIntestine;
 
 /// <summary>Makes a blob every few seconds, with bits in the colour of the last food that this child ate.</summary>
 public sealed class PoopSpawner : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Closeups.Digestion;
+namespace Anatomo.Closeups.Digestion.LargeIntestine;
 
 /// <summary>Gives a reused object its spring back, if that broke in its last life.</summary>
 public sealed class SpringJoint2DUnbreakOnEnable : Component

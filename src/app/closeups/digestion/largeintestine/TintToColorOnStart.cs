@@ -1,4 +1,4 @@
-namespace Anatomo.Closeups.Digestion;
+namespace Anatomo.Closeups.Digestion.LargeIntestine;
 
 /// <summary>Turns its object from its own colour to one of a list, by way of the object's <see cref="QVBasicAnimationColor"/>.</summary>
 public sealed class TintToColorOnStart : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Closeups.Digestion;
+namespace Anatomo.Closeups.Digestion.LargeIntestine;
 
 /// <summary>Sends a wave along the colon every few seconds that pushes its contents on, and relaxes its end for the gate.</summary>
 public sealed class TriggerIntestineMovement : Component, IAudioVariable

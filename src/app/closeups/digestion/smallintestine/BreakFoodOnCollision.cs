@@ -1,4 +1,4 @@
-namespace Anatomo.Closeups.Digestion;
+namespace Anatomo.Closeups.Digestion.SmallIntestine;
 
 /// <summary>Turns each piece of food that touches it into a few bits of the same colour.</summary>
 public sealed class BreakFoodOnCollision : QVPhysics2DParticleRecycler

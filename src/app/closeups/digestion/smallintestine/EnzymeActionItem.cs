@@ -1,4 +1,4 @@
-namespace Anatomo.Closeups.Digestion;
+namespace Anatomo.Closeups.Digestion.SmallIntestine;
 
 /// <summary>An enzyme: an item on the shelf at first, and a wandering body once it has been dropped into the gut.</summary>
 public class EnzymeActionItem : QVActionPanelItem, IAudioVariable

@@ -1,4 +1,4 @@
-namespace Anatomo.Closeups.Digestion;
+namespace Anatomo.Closeups.Digestion.SmallIntestine;
 
 /// <summary>Takes dropped enzymes into the gut, and sends the oldest away when there are too many.</summary>
 public sealed class EnzymeController : Component

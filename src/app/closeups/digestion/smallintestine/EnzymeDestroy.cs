@@ -1,4 +1,4 @@
-namespace Anatomo.Closeups.Digestion;
+namespace Anatomo.Closeups.Digestion.SmallIntestine;
 
 /// <summary>A trigger at the end of the gut in which enzymes fade away.</summary>
 public sealed class EnzymeDestroy : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Closeups.Digestion;
+namespace Anatomo.Closeups.Digestion.SmallIntestine;
 
 /// <summary>A surface that takes in the bits of food that touch it: each shrinks away and goes back to its pool.</summary>
 public sealed class FoodAbsorbingParticleSystemRecycler : QVParticleSystemParticleRecycler, IAudioVariable

@@ -1,4 +1,4 @@
-namespace Anatomo.Closeups.Digestion;
+namespace Anatomo.Closeups.Digestion.SmallIntestine;
 
 /// <summary>Sends a slow squeeze along the gut's meshes every few seconds.</summary>
 public sealed class IntestinePeristalsisController : Component

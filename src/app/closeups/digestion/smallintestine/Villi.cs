@@ -1,4 +1,4 @@
-namespace Anatomo.Closeups.Digestion;
+namespace Anatomo.Closeups.Digestion.SmallIntestine;
 
 /// <summary>One villus, which leans with the current of the <see cref="VilliController"/> above it and bounces off its limits.</summary>
 public sealed class Villi : Component

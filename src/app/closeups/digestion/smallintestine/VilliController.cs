@@ -1,4 +1,4 @@
-namespace Anatomo.Closeups.Digestion;
+namespace Anatomo.Closeups.Digestion.SmallIntestine;
 
 /// <summary>The current that sways all villi below it, changing sides every so often.</summary>
 public sealed class VilliController : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CanvasControls;
 
 /// <summary>The two looks of a canvas button. It needs a <see cref="CanvasTouchEventsForward"/> to hear the pointer.</summary>
 public sealed class CanvasButton : Component

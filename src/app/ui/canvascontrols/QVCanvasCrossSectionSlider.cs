@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CanvasControls;
 
 /// <summary>A thumb that is dragged and thrown sideways across a canvas, and makes room for the tray.</summary>
 public sealed class QVCanvasCrossSectionSlider : CanvasElement, IDragHandler, IAudioVariable

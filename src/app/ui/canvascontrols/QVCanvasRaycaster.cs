@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CanvasControls;
 
 /// <summary>The ray caster that the app's own canvases name.</summary>
 public sealed class QVCanvasRaycaster : CanvasRaycaster;

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CanvasControls;
 
 /// <summary>Runs wired calls when its canvas object is clicked.</summary>
 public sealed class CanvasTapButtonAction : Component, IClickHandler

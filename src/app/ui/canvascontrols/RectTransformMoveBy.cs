@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CanvasControls;
 
 /// <summary>Slides its canvas rect by an offset when told to.</summary>
 public sealed class RectTransformMoveBy : CanvasElement

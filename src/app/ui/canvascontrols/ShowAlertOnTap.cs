@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CanvasControls;
 
 /// <summary>Shows a native alert, in the device's language.</summary>
 public sealed class ShowAlertOnTap : Component

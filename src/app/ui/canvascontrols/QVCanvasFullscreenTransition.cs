@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CanvasControls;
 
 /// <summary>Slides a canvas panel out past one side of its parent and back. Lay the panel out in its shown place.</summary>
 public sealed class QVCanvasFullscreenTransition : CanvasElement

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CanvasControls;
 
 /// <summary>Turns canvas pointer events into the named messages that tray items, the gear and canvas buttons listen to.</summary>
 public sealed class CanvasTouchEventsForward : Component, IHoverHandler, IPressHandler, IClickHandler

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CanvasControls;
 
 /// <summary>Lets a canvas scale with small screens, and holds it at a fixed scale on large ones.</summary>
 public sealed class CanvasScaleController : Component

@@ -1,6 +1,6 @@
-namespace Anatomo.Shell;
+namespace Anatomo.Foundation;
 
-/// <summary>Equality that forgives what a trip through a text does to a float.</summary>
+/// <summary>Equality that forgives what rounding, or a trip through a text, does to a float.</summary>
 static class Nearly
 {
     const float SquaredTolerance = 1e-5f * 1e-5f;

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CanvasControls;
 
 /// <summary>Shows the mesh of its object among the graphics of a canvas.</summary>
 public sealed class CanvasMeshRenderer : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CanvasControls;
 
 /// <summary>Holds the tray measurements of the desk edition. It changes nothing in this edition.</summary>
 public sealed class HalodeskUIController : Component

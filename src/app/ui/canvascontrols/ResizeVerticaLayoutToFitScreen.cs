@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CanvasControls;
 
 /// <summary>Makes a layout element at least as tall as the screen is when the object is created.</summary>
 public sealed class ResizeVerticaLayoutToFitScreen : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CanvasControls;
 
 /// <summary>Keeps touches on the canvas away from the gestures of the world.</summary>
 public sealed class CanvasTouchBlocker : Component

@@ -1,4 +1,4 @@
-namespace Anatomo.Ui;
+namespace Anatomo.Ui.CanvasControls;
 
 /// <summary>A touch target that draws nothing.</summary>
 public sealed class CanvasInputArea : HitArea
