@@ -85,7 +85,7 @@ static class References
             "" when steps.Length > 1 => scope.Builder.Roots.Where(root => root.Name == steps[1])
                 .Select(root => Follow(root.Transform, steps[2..])).FirstOrDefault(),
             "" or "." or ".." => Follow(scope.Owner?.Transform, steps),
-            _ => NearestFirst(scope).Where(place => place.Name == steps[0])
+            _ => NearestFirst(steps[0], scope)
                 .Select(place => Follow(place, steps[1..])).FirstOrDefault(found => found is not null),
         };
     }
@@ -93,24 +93,24 @@ static class References
     static Transform? Follow(Transform? from, string[] steps) =>
         steps.Aggregate(from, (place, step) => step switch { "" or "." => place, ".." => place?.Parent, _ => place?.Find(step) });
 
-    /// <summary>The owner and all below it, then the same for each ancestor in turn, then the rest of the scene.</summary>
-    static IEnumerable<Transform> NearestFirst(DataScope scope)
+    /// <summary>Objects of a name: among the owner and all below it, then the same for each ancestor in turn, then the rest of the scene.</summary>
+    static IEnumerable<Transform> NearestFirst(string name, DataScope scope)
     {
         Transform? searched = null;
         for (var place = scope.Owner?.Transform; place is not null; (searched, place) = (place, place.Parent))
         {
-            foreach (var found in ShallowFirst([place], searched))
+            foreach (var found in ShallowFirst(name, [place], searched))
                 yield return found;
         }
 
         var rest = scope.Host is null
-            ? ShallowFirst(scope.Builder.Roots.Select(root => root.Transform), searched)
-            : NearestFirst(scope.Host);
+            ? ShallowFirst(name, scope.Builder.Roots.Select(root => root.Transform), searched)
+            : NearestFirst(name, scope.Host);
         foreach (var found in rest)
             yield return found;
     }
 
-    static IEnumerable<Transform> ShallowFirst(IEnumerable<Transform> tops, Transform? except)
+    static IEnumerable<Transform> ShallowFirst(string name, IEnumerable<Transform> tops, Transform? except)
     {
         var queue = new Queue<Transform>(tops);
         while (queue.TryDequeue(out var place))
@@ -118,7 +118,8 @@ static class References
             if (place == except)
                 continue;
 
-            yield return place;
+            if (place.Name == name)
+                yield return place;
             for (var i = 0; i < place.ChildCount; i++)
                 queue.Enqueue(place.Children[i]);
         }

@@ -61,6 +61,9 @@ public sealed class Guide
 
     public bool Contains(Vector2 point)
     {
+        if (point.X < Bounds.X || point.Y < Bounds.Y || point.X > Bounds.X + Bounds.Width || point.Y > Bounds.Y + Bounds.Height)
+            return false;
+
         foreach (var path in paths)
         {
             if (path.Contains(point.X, point.Y))
