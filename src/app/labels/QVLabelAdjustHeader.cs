@@ -19,15 +19,22 @@ public sealed class QVLabelAdjustHeader : Component
     /// <summary>Kept free on each side, in world units.</summary>
     public float widthMargin = 0.5f;
 
+    /// <summary>In a wide window, keeps this much of the middle free, and stands between it and the tray.</summary>
+    public float besideWidth;
+
     public float animationDuration = 0.35f;
 
     Tween? _tween;
 
     bool IsTrayOpen => tray?.traySlideAndToggle?.isOpen ?? false;
 
+    bool StandsAside => besideWidth > 0f && QVOrientationChangeNotifier.isLandscape();
+
+    float TakenOnRight => StandsAside ? (onCamera.ViewSize.X + besideWidth) / 2f : 0f;
+
     public void positionLogic(bool trayOpen, bool animate)
     {
-        var target = 0.5f + 0.5f * WidthOfTray(trayOpen) / onCamera.ViewSize.X;
+        var target = 0.5f + 0.5f * (WidthOfTray(trayOpen) - TakenOnRight) / onCamera.ViewSize.X;
         _tween?.Kill();
         if (animate)
             _tween = Tweens.Between(positioning.percent.X, target, animationDuration, PlaceAt, this);
@@ -37,7 +44,8 @@ public sealed class QVLabelAdjustHeader : Component
 
     public void scaleLogic(bool trayOpen, bool animate)
     {
-        var room = onCamera.ViewSize.X - 2f * widthMargin - MathF.Abs(positioning.offset.X) - WidthOfTray(trayOpen);
+        var taken = StandsAside ? TakenOnRight : 2f * widthMargin;
+        var room = onCamera.ViewSize.X - taken - MathF.Abs(positioning.offset.X) - WidthOfTray(trayOpen);
         var heading = label.Transform;
         var before = heading.LocalScale;
         heading.LocalScale = Vector3.One;
@@ -76,5 +84,9 @@ public sealed class QVLabelAdjustHeader : Component
 
     void OnLanguageChanged(QVSettingsManager manager, string languageCode, bool byUser) => positionLogic(IsTrayOpen, false);
 
-    void OnTranslated(QVLabelItem item) => scaleLogic(IsTrayOpen, false);
+    void OnTranslated(QVLabelItem item)
+    {
+        positionLogic(IsTrayOpen, false);
+        scaleLogic(IsTrayOpen, false);
+    }
 }

@@ -36,7 +36,7 @@ public sealed class EarTests : GameTest
     }
 
     [Fact]
-    public void ARefusalIsExplainedOnlyOnce()
+    public void ARefusalIsAskedForAndExplainedOnlyOnce()
     {
         Host.Permissions.Refused.Add(Permission.Microphone);
         Open("Ear");
@@ -44,6 +44,7 @@ public sealed class EarTests : GameTest
         Ear.startMicrophone();
         Run(0.2f);
         Assert.False(Microphone.IsRecording);
+        Assert.Single(Host.Permissions.Requests);
         Assert.Single(Host.Dialogs.Shown);
     }
 

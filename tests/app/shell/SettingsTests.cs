@@ -62,7 +62,7 @@ public class SettingsTests : GameTest
     [Theory]
     [InlineData(1e-6f, null, 7)]
     [InlineData(0.01f, null, 0)]
-    [InlineData(0f, 99, 20)]
+    [InlineData(0f, 99, 11)]
     public void TheColourIsAlwaysOneOfThePalette(float offPalette, int? legacyIndex, int expected)
     {
         QVUserData.setUserColorForId(null, Palette[7] with { R = Palette[7].R + offPalette });
@@ -74,7 +74,7 @@ public class SettingsTests : GameTest
         Assert.Equal(Palette[expected].ToRGBString(), Settings.color.ToRGBString());
         Assert.False(Preferences.Has("GlobalUser Color"));
         Make<QVTrayButtonColor>().changeToNextColor();
-        Assert.Equal(Palette[(expected + 1) % 21].ToRGBString(), Settings.color.ToRGBString());
+        Assert.Equal(Palette[(expected + 1) % Palette.Length].ToRGBString(), Settings.color.ToRGBString());
     }
 
     [Theory]

@@ -145,6 +145,10 @@ public sealed class EarMicrophoneBehavior : Component
         if (_device is null)
             yield break;
 
+        // Listening starts again each time the trumpet is put down, which is no reason to ask again.
+        if (_hasShownSettingDialog && !Game.Current.Devices.Permissions.IsGranted(Permission.Microphone))
+            yield break;
+
         if (!Microphone.RequestPermission())
             ExplainRefusal();
         else if (Microphone.IsRecording)
@@ -155,9 +159,6 @@ public sealed class EarMicrophoneBehavior : Component
 
     void ExplainRefusal()
     {
-        if (_hasShownSettingDialog)
-            return;
-
         _hasShownSettingDialog = true;
         External.DashboardShowAlertAndSettings("", tr(QVSimpleAudioRecorder.MicrophoneOffKey), tr("CANCEL_BUTTON"));
     }
