@@ -14,5 +14,6 @@ var root = new RootCommand("Anatomo's authoring tool. It runs the app without a 
     BenchCommand.Create(),
     MemoryCommand.Create(),
     CrashCommand.Create(),
+    ClassroomCommand.Create(),
 };
 return root.Parse(args).Invoke();
