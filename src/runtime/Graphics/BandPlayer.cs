@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Anatomo.Runtime.Graphics.Playback;
 using SkiaSharp;
 
@@ -17,6 +18,10 @@ public sealed class BandPlayer : IDisposable
     readonly ManualResetEventSlim finished = new();
     SKBitmap bitmap = new();
     ulong[] paintedCells = [];
+
+    // The bands from the quickest to the slowest in the last frame, and what each took.
+    int[] bandsByCost = [];
+    long[] costs = [];
     int cellsPerBand;
     int bandCount;
     int unclaimedBands;
@@ -42,6 +47,9 @@ public sealed class BandPlayer : IDisposable
         if (list.Width != Width || list.Height != Height)
             Resize(list.Width, list.Height);
         this.list = list;
+
+        // Bands are claimed from the end: with the slowest begun first, no thread is left with a long one at the last.
+        costs.AsSpan().Sort(bandsByCost.AsSpan());
         finished.Reset();
         unfinishedBands = bandCount;
         Volatile.Write(ref unclaimedBands, bandCount);
@@ -71,6 +79,7 @@ public sealed class BandPlayer : IDisposable
         bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
         cellsPerBand = (width + CellWidth - 1) / CellWidth;
         bandCount = (height + BandHeight - 1) / BandHeight;
+        (bandsByCost, costs) = ([.. Enumerable.Range(0, bandCount)], new long[bandCount]);
         paintedCells = new ulong[cellsPerBand * bandCount];
         foreach (var worker in workers)
             worker.Attach(bitmap);
@@ -103,10 +112,11 @@ public sealed class BandPlayer : IDisposable
         return area with { Left = first * CellWidth, Right = (last + 1) * CellWidth };
     }
 
-    sealed class Worker(BandPlayer player) : IThreadPoolWorkItem, IDisposable
+    sealed class Worker(BandPlayer player) : IDisposable
     {
         readonly Painter painter = new();
         SKCanvas? canvas;
+        Action? job;
         bool isSummoned;
 
         public void Attach(SKBitmap bitmap)
@@ -119,10 +129,10 @@ public sealed class BandPlayer : IDisposable
         public void Summon()
         {
             if (!Interlocked.Exchange(ref isSummoned, true))
-                ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+                PaintingCrew.Start(job ??= Execute);
         }
 
-        public void Execute()
+        void Execute()
         {
             PaintBands();
             Volatile.Write(ref isSummoned, false);
@@ -130,12 +140,14 @@ public sealed class BandPlayer : IDisposable
 
         public void PaintBands()
         {
-            int band;
-            while ((band = Interlocked.Decrement(ref player.unclaimedBands)) >= 0)
+            int turn;
+            while ((turn = Interlocked.Decrement(ref player.unclaimedBands)) >= 0)
             {
-                var area = player.StaleAreaOf(band);
+                var started = Stopwatch.GetTimestamp();
+                var area = player.StaleAreaOf(player.bandsByCost[turn]);
                 if (!area.IsEmpty)
                     painter.Play(player.list, canvas!, area);
+                player.costs[turn] = Stopwatch.GetTimestamp() - started;
                 if (Interlocked.Decrement(ref player.unfinishedBands) == 0)
                     player.finished.Set();
             }
