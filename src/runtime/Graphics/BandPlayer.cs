@@ -11,7 +11,7 @@ namespace Anatomo.Runtime.Graphics;
 /// </summary>
 public sealed class BandPlayer : IDisposable
 {
-    const int BandHeight = 48;
+    const int BandHeight = 24;
     const int CellWidth = 64;
 
     readonly Worker[] workers;
@@ -33,7 +33,7 @@ public sealed class BandPlayer : IDisposable
     {
         workers = new Worker[threads > 0 ? threads : Environment.ProcessorCount];
         for (var i = 0; i < workers.Length; i++)
-            workers[i] = new Worker(this);
+            workers[i] = new Worker(this, i);
     }
 
     public int Width => bitmap.Width;
@@ -53,8 +53,7 @@ public sealed class BandPlayer : IDisposable
         finished.Reset();
         unfinishedBands = bandCount;
         Volatile.Write(ref unclaimedBands, bandCount);
-        for (var i = 1; i < workers.Length; i++)
-            workers[i].Summon();
+        SummonRecruitsOf(0);
         workers[0].PaintBands();
 
         // Waits for the bands, not for the workers: on a busy machine one may get its turn only when nothing is left to do.
@@ -72,6 +71,13 @@ public sealed class BandPlayer : IDisposable
     }
 
     internal SKImage Snapshot() => SKImage.FromPixelCopy(bitmap.Info, bitmap.GetPixels());
+
+    /// <summary>Waking a thread is slow, so each worker wakes just two more, and only while there are bands left for them.</summary>
+    void SummonRecruitsOf(int worker)
+    {
+        for (var i = 2 * worker + 1; i <= 2 * worker + 2 && i < workers.Length && Volatile.Read(ref unclaimedBands) > 0; i++)
+            workers[i].Summon();
+    }
 
     void Resize(int width, int height)
     {
@@ -112,7 +118,7 @@ public sealed class BandPlayer : IDisposable
         return area with { Left = first * CellWidth, Right = (last + 1) * CellWidth };
     }
 
-    sealed class Worker(BandPlayer player) : IDisposable
+    sealed class Worker(BandPlayer player, int number) : IDisposable
     {
         readonly Painter painter = new();
         SKCanvas? canvas;
@@ -134,6 +140,7 @@ public sealed class BandPlayer : IDisposable
 
         void Execute()
         {
+            player.SummonRecruitsOf(number);
             PaintBands();
             Volatile.Write(ref isSummoned, false);
         }
