@@ -26,6 +26,10 @@ sealed class Expectations
         {
             if (Clock.RealNow >= deadline)
                 throw new PlayFailure($"Found {actual}.");
+
+            // Files are written by other threads, which take real time.
+            if (line[1] == "file")
+                Thread.Sleep(50);
             passTime();
         }
         if (line[1] == "sound")
