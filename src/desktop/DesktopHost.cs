@@ -83,6 +83,7 @@ sealed class DesktopHost(Game game, AppWindow window, SoundCard? soundCard, SdlM
             var seconds = pacer.WaitForFrame();
             HandleEvents();
             window.Measure();
+            window.BeginFrame();
             game.Step(seconds);
             input.FollowGame();
             if (isMinimised)

@@ -68,6 +68,8 @@ sealed unsafe class AppWindow : IDisposable
         return new Vector2(x * density, Screen.Height - y * density);
     }
 
+    public void BeginFrame() => presenter.BeginFrame();
+
     public void Show(DisplayList picture) => presenter.Present(picture);
 
     public void Dispose()

@@ -5,6 +5,11 @@ namespace Anatomo.Desktop.Windowing;
 /// <summary>Draws display lists into a window.</summary>
 interface IPresenter : IDisposable
 {
+    /// <summary>A picture will follow as soon as the game has been stepped.</summary>
+    void BeginFrame()
+    {
+    }
+
     void Present(DisplayList picture);
 }
 
@@ -12,6 +17,8 @@ interface IPresenter : IDisposable
 sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
 {
     readonly BandPlayer player = new();
+
+    public void BeginFrame() => player.BeginFrame();
 
     public void Present(DisplayList picture)
     {

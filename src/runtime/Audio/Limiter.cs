@@ -13,6 +13,9 @@ internal struct Limiter
 
     public void Apply(Span<float> stereo)
     {
+        if (peak <= Ceiling && IsQuiet(stereo))
+            return;
+
         for (var i = 0; i < stereo.Length; i += 2)
         {
             var loudest = MathF.Max(MathF.Abs(stereo[i]), MathF.Abs(stereo[i + 1]));
@@ -23,5 +26,15 @@ internal struct Limiter
             stereo[i] *= Ceiling / peak;
             stereo[i + 1] *= Ceiling / peak;
         }
+    }
+
+    static bool IsQuiet(ReadOnlySpan<float> samples)
+    {
+        foreach (var sample in samples)
+        {
+            if (MathF.Abs(sample) is not <= Ceiling)
+                return false;
+        }
+        return true;
     }
 }

@@ -10,10 +10,12 @@ internal sealed class SampleHistory
 
     public void Append(ReadOnlySpan<float> stereo)
     {
-        foreach (var sample in stereo)
+        while (!stereo.IsEmpty)
         {
-            ring[next] = sample;
-            next = (next + 1) % ring.Length;
+            var count = Math.Min(stereo.Length, ring.Length - next);
+            stereo[..count].CopyTo(ring.AsSpan(next));
+            stereo = stereo[count..];
+            next = (next + count) % ring.Length;
         }
     }
 

@@ -14,6 +14,9 @@ public sealed class BandPlayer : IDisposable
     const int BandHeight = 24;
     const int CellWidth = 64;
 
+    /// <summary>Painting that is over before another thread could have woken, in stopwatch ticks: a fifth of a millisecond.</summary>
+    static readonly long Trifle = Stopwatch.Frequency / 5000;
+
     readonly Worker[] workers;
     readonly ManualResetEventSlim finished = new();
     SKBitmap bitmap = new();
@@ -27,6 +30,9 @@ public sealed class BandPlayer : IDisposable
     int unclaimedBands;
     int unfinishedBands;
     DisplayList list = null!;
+    long frameBegan;
+    bool wasWorthSharing;
+    bool wasPrompt;
 
     /// <param name="threads">How many threads paint; 0 for one per processor.</param>
     public BandPlayer(int threads = 0)
@@ -42,22 +48,40 @@ public sealed class BandPlayer : IDisposable
     /// <summary>Rows from the top, four bytes a pixel: blue, green, red, alpha, premultiplied. Valid until the next play.</summary>
     public ReadOnlySpan<byte> Pixels => bitmap.GetPixelSpan();
 
+    bool HasCrew => workers.Length > 1 && PaintingCrew.Size > 0;
+
+    /// <summary>
+    /// Announces a frame, so that the threads can wake while its list is being made. They are left asleep if the last frame had next
+    /// to nothing to paint, or would have kept them waiting long.
+    /// </summary>
+    public void BeginFrame()
+    {
+        frameBegan = Stopwatch.GetTimestamp();
+        if (wasWorthSharing && wasPrompt && HasCrew)
+            PaintingCrew.StandBy();
+    }
+
     public void Play(DisplayList list)
     {
         if (list.Width != Width || list.Height != Height)
             Resize(list.Width, list.Height);
         this.list = list;
+        wasPrompt = Stopwatch.GetTimestamp() - frameBegan < PaintingCrew.Patience;
 
         // Bands are claimed from the end: with the slowest begun first, no thread is left with a long one at the last.
         costs.AsSpan().Sort(bandsByCost.AsSpan());
         finished.Reset();
         unfinishedBands = bandCount;
         Volatile.Write(ref unclaimedBands, bandCount);
-        SummonRecruitsOf(0);
+        if (!wasWorthSharing)
+            workers[0].PaintBands(until: Stopwatch.GetTimestamp() + Trifle);
+        if (HasCrew && Volatile.Read(ref unclaimedBands) > 0)
+            SummonWorkers();
         workers[0].PaintBands();
 
         // Waits for the bands, not for the workers: on a busy machine one may get its turn only when nothing is left to do.
         finished.Wait();
+        wasWorthSharing = costs.Sum() > Trifle;
     }
 
     /// <summary>A copy of the picture last played.</summary>
@@ -72,11 +96,11 @@ public sealed class BandPlayer : IDisposable
 
     internal SKImage Snapshot() => SKImage.FromPixelCopy(bitmap.Info, bitmap.GetPixels());
 
-    /// <summary>Waking a thread is slow, so each worker wakes just two more, and only while there are bands left for them.</summary>
-    void SummonRecruitsOf(int worker)
+    void SummonWorkers()
     {
-        for (var i = 2 * worker + 1; i <= 2 * worker + 2 && i < workers.Length && Volatile.Read(ref unclaimedBands) > 0; i++)
+        for (var i = 1; i < workers.Length; i++)
             workers[i].Summon();
+        PaintingCrew.SetToWork();
     }
 
     void Resize(int width, int height)
@@ -135,20 +159,19 @@ public sealed class BandPlayer : IDisposable
         public void Summon()
         {
             if (!Interlocked.Exchange(ref isSummoned, true))
-                PaintingCrew.Start(job ??= Execute);
+                PaintingCrew.Assign(number, job ??= Execute);
         }
 
         void Execute()
         {
-            player.SummonRecruitsOf(number);
             PaintBands();
             Volatile.Write(ref isSummoned, false);
         }
 
-        public void PaintBands()
+        public void PaintBands(long until = long.MaxValue)
         {
             int turn;
-            while ((turn = Interlocked.Decrement(ref player.unclaimedBands)) >= 0)
+            while (Stopwatch.GetTimestamp() < until && (turn = Interlocked.Decrement(ref player.unclaimedBands)) >= 0)
             {
                 var started = Stopwatch.GetTimestamp();
                 var area = player.StaleAreaOf(player.bandsByCost[turn]);

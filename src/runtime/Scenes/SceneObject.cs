@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Anatomo.Runtime.Scenes;
 
 /// <summary>A named place in a scene's tree that holds components.</summary>
@@ -92,9 +95,11 @@ public sealed class SceneObject : Entity
     }
 
     /// <summary>The first component of a class or interface.</summary>
+    // Inlined, the test is made for a known type, which is several times as quick. Layout asks this of every rect in every frame.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? Get<T>() where T : class
     {
-        foreach (var component in components)
+        foreach (var component in CollectionsMarshal.AsSpan(components))
         {
             if (component is T match)
                 return match;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Anatomo.Runtime.Ui;
 
 /// <summary>What an element asks of a layout along one axis.</summary>
@@ -19,6 +21,7 @@ static class Layouts
     public static Vector2 With(this Vector2 vector, Axis axis, float value) =>
         axis == Axis.Horizontal ? vector with { X = value } : vector with { Y = value };
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static T? Running<T>(this Component place) where T : class =>
         place.Get<T>() is { } found && found is Component { IsRunning: true } ? found : null;
 

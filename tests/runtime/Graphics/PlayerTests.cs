@@ -87,6 +87,7 @@ public class PlayerTests : GraphicsTest
         for (var i = 0; i < frames; i++)
         {
             Step();
+            other?.BeginFrame();
             Rendering.Record(list);
             player.Play(list);
             other?.Play(list);

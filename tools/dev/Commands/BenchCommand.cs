@@ -85,11 +85,11 @@ static class BenchCommand
             return;
         }
 
-        Console.WriteLine($"{"scene",-18}{"median ms",10}{"p99 ms",10}{"update",10}{"1 thread",10}{"bytes",10}{"load ms",10}");
+        Console.WriteLine($"{"scene",-18}{"median ms",10}{"p99 ms",10}{"update",10}{"1 thread",10}{"gain",7}{"bytes",8}{"load ms",9}");
         foreach (var r in results)
         {
             var times = $"{r.MedianMs,10:0.00}{r.P99Ms,10:0.00}{r.UpdateMedianMs,10:0.00}{r.OneThreadMedianMs,10:0.00}";
-            Console.WriteLine($"{r.Scene,-18}{times}{r.BytesPerFrame,10}{r.LoadMs,10}");
+            Console.WriteLine($"{r.Scene,-18}{times}{r.Gain,7:0.00}{r.BytesPerFrame,8}{r.LoadMs,9}");
         }
     }
 }

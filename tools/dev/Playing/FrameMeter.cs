@@ -3,7 +3,11 @@ using System.Diagnostics;
 namespace Anatomo.Dev.Playing;
 
 sealed record BenchResult(
-    string Scene, double MedianMs, double P99Ms, double UpdateMedianMs, double OneThreadMedianMs, long BytesPerFrame, double LoadMs);
+    string Scene, double MedianMs, double P99Ms, double UpdateMedianMs, double OneThreadMedianMs, long BytesPerFrame, double LoadMs)
+{
+    /// <summary>How many times as fast a frame is as on one thread.</summary>
+    public double Gain => MedianMs > 0 ? Math.Round(OneThreadMedianMs / MedianMs, 2) : 0;
+}
 
 /// <summary>Times whole frames of a headless game, drawing included.</summary>
 sealed class FrameMeter : IDisposable
@@ -19,6 +23,7 @@ sealed class FrameMeter : IDisposable
     readonly List<double> bytes = [];
     readonly Func<bool> isMeasured;
     long started;
+    long updateStarted;
     long allocated;
 
     public FrameMeter(HeadlessHost host, Func<bool> isMeasured)
@@ -42,7 +47,14 @@ sealed class FrameMeter : IDisposable
     static double Quantile(List<double> samples, double share) =>
         Math.Round(samples.Order().ElementAtOrDefault((int)(samples.Count * share)), 2);
 
-    void Start() => (allocated, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+    void Start()
+    {
+        (allocated, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        allThreads.BeginFrame();
+
+        // Waking the painters is part of the frame, but one thread alone would not have to.
+        updateStarted = Stopwatch.GetTimestamp();
+    }
 
     void Stop()
     {
@@ -50,7 +62,7 @@ sealed class FrameMeter : IDisposable
             return;
 
         Rendering.Record(picture);
-        var beforeDrawing = Stopwatch.GetElapsedTime(started);
+        var beforeDrawing = Stopwatch.GetElapsedTime(updateStarted);
         allThreads.Play(picture);
         times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
