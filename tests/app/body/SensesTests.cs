@@ -94,6 +94,23 @@ public sealed class EyeTests : GameTest
         Assert.All(eye.turnOffWhenClosed, shown => Assert.True(shown.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCameraOpensOnlyWhenAllowedAndClosesWhenTheChildLeaves(bool refused)
+    {
+        var camera = Host.Cameras.Add();
+        if (refused)
+            Host.Permissions.Refused.Add(Permission.Camera);
+        Open("Eye");
+        Assert.Equal((false, 0), (camera.IsOpen, Host.Permissions.Requests.Count));
+        Run(0.5f);
+        Assert.Equal((!refused, refused ? 1 : 0), (camera.IsOpen, Host.Dialogs.Shown.Count));
+
+        Open("BodyScene");
+        Assert.False(camera.IsOpen);
+    }
+
     [Fact]
     public void AWhitePictureNarrowsThePupilNoFurtherThanItsSmallestSize()
     {
