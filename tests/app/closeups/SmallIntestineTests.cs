@@ -69,6 +69,24 @@ public class SmallIntestineTests : GameTest
     }
 
     [Fact]
+    public void AfterAMealPiecesAndTheirBitsTakeTheFoodsColours()
+    {
+        var greens = new Gradient { ColorKeys = [new(new Color(0.2f, 0.6f, 0.2f), 0f), new(new Color(0.5f, 0.9f, 0.3f), 1f)] };
+        PlayerPrefVariables.setProperty(AMODefinitions.lastFoodEatenColorKey, greens.toGradientString(), userProperty: true);
+        Open("SmallIntestine");
+        var pieces = Enumerable.Range(0, 8).Select(i => Find<QVPhysics2DParticleSystem>().addParticle(new Vector2(i - 4f, 0f))!).ToList();
+        Step();
+        Assert.All(pieces, piece => Assert.True(piece.Get<SpriteRenderer>()!.Color is { G: > 0.55f, R: < 0.55f, A: 1f }));
+
+        var broken = pieces[0];
+        Assert.True(Find<BreakFoodOnCollision>().tryRecycle(broken.Get<Collider>()!));
+        Step(2);
+        var newBits = Find<QVParticleSystem>("Bits").liveParticles;
+        Assert.NotEmpty(newBits);
+        Assert.All(newBits, bit => Assert.Equal(broken.Get<SpriteRenderer>()!.Color, bit.spriteRenderers[0].Color));
+    }
+
+    [Fact]
     public void OverlappingAbsorptionsGiveEachBitItsOwnTagBack()
     {
         var villus = Find<FoodAbsorbingParticleSystemRecycler>();
