@@ -21,8 +21,10 @@ sealed class Expectations
     public void Verify(ScriptLine line, Action passTime)
     {
         var isNegated = line[1] is "no" or "not";
+        var at = isNegated ? 2 : 1;
+        RefuseLeftovers(line, at + WordsOf(line[at]));
         var deadline = Clock.RealNow + line.Option("within", 0f);
-        while (Test(line, isNegated ? 2 : 1) is var (holds, actual) && holds == isNegated)
+        while (Test(line, at) is var (holds, actual) && holds == isNegated)
         {
             if (Clock.RealNow >= deadline)
                 throw new PlayFailure($"Found {actual}.");
@@ -34,6 +36,24 @@ sealed class Expectations
         }
         if (line[1] == "sound")
             heard.RemoveWhere(sound => IsSound(sound, line[2]));
+    }
+
+    /// <summary>How many words an expectation of this kind takes, its kind included.</summary>
+    static int WordsOf(string kind) => kind switch
+    {
+        "scene" or "visible" or "text" or "log" or "speech" or "dialog" or "sound" or "file" => 2,
+        "count" => 4,
+        _ => 3,
+    };
+
+    /// <summary>Only options may follow the expectation: anything else would be ignored and pass unseen.</summary>
+    static void RefuseLeftovers(ScriptLine line, int from)
+    {
+        for (var i = from; i < line.Count; i += 2)
+        {
+            if (line[i] is not ("within" or "wiggling") || i + 1 >= line.Count)
+                throw new PlayFailure($"\"{line[i]}\" cannot follow the expectation.");
+        }
     }
 
     static bool IsSound((AudioSource Source, AudioClip? Clip) sound, string name) =>
