@@ -193,11 +193,13 @@ public class StomachTests : MealTest
     public void TheWallsSqueezeOnlyAboveFivePieces(int pieces, bool squeezes)
     {
         var waves = Pulses("Peristalsis");
+        var raised = 0;
+        Find<TriggerStomachMovement>().onMove.Raised += () => raised++;
         Find<FoodPiecesCounter>().total = pieces;
 
         Run(7.1f);
 
-        Assert.Equal(squeezes, waves.Count > 0);
+        Assert.Equal((squeezes, squeezes), (waves.Count > 0, raised > 0));
     }
 
     [Theory]

@@ -26,6 +26,9 @@ public sealed class TriggerStomachMovement : Component, IAudioVariable
     /// <summary>The strength of each push.</summary>
     public float forceMagnitude = 30f;
 
+    /// <summary>Raised as each wave sets off, for whatever shows it besides the bending walls.</summary>
+    public SceneEvent onMove = new();
+
     QVAudioVariableInfo? _peristalsis;
     PeristalsisMesh[] _walls = [];
     Tween? _wave;
@@ -64,6 +67,7 @@ public sealed class TriggerStomachMovement : Component, IAudioVariable
         StartTask(Push());
         _wave = Tweens.Between(0f, 1f, moveDuration, PlaceWave).Eased(Ease.InSine).OnComplete(Relax).OwnedBy(this);
         SFX.pulseValue(_peristalsis);
+        onMove.Raise();
     }
 
     IEnumerable<Wait> Push()
