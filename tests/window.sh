@@ -8,7 +8,7 @@ build src/desktop
 
 readonly display_width=1000 display_height=700 allow_row=350
 readonly paper=fbf1e1 grey=c0c0c0 green=7cc45f red=e5484f gut=f2996b blue=2f66ad bone=fff4dc shutter=ffc53d beyond=2b3a4a
-readonly white=ffffff go=4cb050
+readonly white=ffffff go=4cb050 ink=27384f
 work=$(mktemp -d)
 display_pid='' app_pid=''
 trap 'for pid in $app_pid $display_pid; do kill $pid && wait $pid; done 2>/dev/null || true; rm -rf "$work"' EXIT
@@ -153,6 +153,8 @@ shows_title() { shows 345 375 $go; }
 shows_editor() { shows 385 275 $white && shows 400 515 $go; }
 shows_pictures() { ! shows 385 275 $white && shows 400 515 $go; }
 shows_body() { ! shows_title && ! shows 400 300 000000; }
+# Typed text may reach the app after a click that follows it at once, so the next click waits for the ink of the name.
+shows_name() { row 475 293 90 | grep -q $ink; }
 remembers() { grep -qs "$1" "$work/first/settings/preferences.json"; }
 
 # The gear takes no click while the body fades in.
@@ -172,6 +174,7 @@ check_first_run() {
   expect "the profile editor" shows_editor
   tap 534 293
   xdotool sleep 0.5 type Mia
+  expect "the typed name" shows_name
   tap 216 293
   expect "the pictures" shows_pictures
   sleep 0.5
