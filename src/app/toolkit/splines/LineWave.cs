@@ -13,5 +13,6 @@ public sealed class LineWave : LineWaveAbstract
     {
         (lrComp.StartWidth, lrComp.EndWidth) = (traceWidthStart, traceWidthEnd);
         Draw();
+        MendStart();
     }
 }

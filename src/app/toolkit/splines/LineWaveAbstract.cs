@@ -91,10 +91,13 @@ public abstract class LineWaveAbstract : Component
             walkShift -= (double)walkAuto / size * Clock.Delta;
             linePositions[i] = PointAt((float)i / size);
         }
+    }
 
-        // The inverted swelling is unbounded at the very start.
+    /// <summary>Starts the line at its second point when the inverted swelling leaves the first one unbounded.</summary>
+    protected void MendStart()
+    {
         if (warpInvert)
-            linePositions[0] = linePositions[1];
+            lrComp.Points[0] = lrComp.Points[1];
     }
 
     void AimAt(Vector3 target)

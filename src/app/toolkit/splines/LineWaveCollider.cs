@@ -53,5 +53,8 @@ public sealed class LineWaveCollider : LineWaveAbstract
             colliders.Add(colliderGO.Copy(Colliders.Transform, position, Transform.Rotation));
         }
         colliderGO.SetActive(false);
+
+        // Only the line is mended: the first marker stays where the wave itself puts it.
+        MendStart();
     }
 }

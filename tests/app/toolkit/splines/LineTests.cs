@@ -89,6 +89,17 @@ public class LineTests : GameTest
     }
 
     [Fact]
+    public void AnInvertedWaveMendsItsLineButNotItsFirstMarker()
+    {
+        var wave = Make<LineWaveCollider>(wave => (wave.warpInvert, wave.centered, wave.spiral, wave.collidersGap) = (true, false, true, 1));
+        var line = wave.Get<LineRenderer>()!;
+        Step();
+        Assert.Equal(line.Points[1], line.Points[0]);
+        Assert.Equal(new Vector3(0f, 0f, 0.5f / MathF.Sin(MathF.PI)), wave.colliders[0].Transform.Position);
+        Assert.Equal(line.Points[1], wave.colliders[1].Transform.Position);
+    }
+
+    [Fact]
     public void ARiderOfACurveInSpaceIsPushedAsideInDepth()
     {
         Load("""
