@@ -138,10 +138,12 @@ public class QVCameraLayer2D : HitLayer
 
             raycastHitUIList.Clear();
             CanvasRaycaster.All[i].Raycast(screenPoint, raycastHitUIList);
+            // Overlays are stacked by their order alone, then as they come in the tree; a canvas draws its graphics in the order
+            // of the tree, whatever their own z.
+            var sortingLayer = seenBy is null ? 0 : canvas.SortingLayer;
             foreach (var graphic in raycastHitUIList)
             {
-                // A canvas draws its graphics in the order of the tree, whatever their own z.
-                var rank = new DrawRank(graphic.Transform, canvas.SortingLayer, canvas.SortingOrder) { Z = canvas.Transform.Position.Z };
+                var rank = new DrawRank(graphic.Transform, sortingLayer, canvas.SortingOrder) { Z = canvas.Transform.Position.Z };
                 if (MayHit(graphic.Transform) && layerMask.Contains(graphic.Owner.Layer))
                     hitList.Add(new(rank, seenBy?.ScreenToWorld(screenPoint) ?? screenPoint));
             }

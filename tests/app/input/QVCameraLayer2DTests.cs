@@ -77,6 +77,22 @@ public sealed class QVCameraLayer2DTests : TouchTest
         Assert.Equal("Over", Touched(At(0f, 0f)));
     }
 
+    [Fact]
+    public void AmongOverlaysTheOneDrawnOnTopIsTouchedWhateverItsSortingLayer()
+    {
+        Show("""
+            - name: Upper
+              components: [{ Canvas: { sortingOrder: 1 } }]
+              children: { name: High, rect: { size: 100 }, components: [HitArea] }
+            - name: Later
+              components: [{ Canvas: { sortingLayer: Front } }]
+              children: { name: Low, rect: { size: 100 }, components: [HitArea] }
+            """);
+        Assert.Equal("High", Touched(At(0f, 0f)));
+        Find<Canvas>("Upper").SortingOrder = 0;
+        Assert.Equal("Low", Touched(At(0f, 0f)));
+    }
+
     static string? Touched(Vector2 point) => HitLayer.Pick(new Pointer(0, point)).Target?.Name;
 
     sealed class Filter : Component, IHitFilter
