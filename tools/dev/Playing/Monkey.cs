@@ -10,7 +10,7 @@ sealed class Monkey(Run run, int seed, string? scene)
     // Its own source, so that the app's draws do not change what the monkey does.
     readonly Random random = new(seed);
     readonly DisplayList picture = new();
-    readonly Dictionary<string, List<int>> populations = [];
+    readonly Census census = new();
 
     Hand Hand => run.Hand;
     Vector2 Anywhere => new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size;
@@ -31,7 +31,7 @@ sealed class Monkey(Run run, int seed, string? scene)
                 nextCount = Clock.RealNow + SecondsBetweenCounts;
             }
         }
-        CheckGrowth();
+        census.CheckGrowth();
     }
 
     // A person cannot come back to choose guide mode twice, so its clients must not pile up here either.
@@ -121,22 +121,6 @@ sealed class Monkey(Run run, int seed, string? scene)
         if (everything.Find(place => !place.Position.IsFinite() || !place.LocalScale.IsFinite()) is { } lost)
             throw new PlayFailure($"{lost.Owner.Path} is at {lost.Position}, scaled {lost.LocalScale}.");
 
-        populations.TryAdd(Stage.SceneName, []);
-
-        // Voice notes are meant to pile up: each is kept until the child deletes it.
-        var objects = everything.Count(place => place.GetInParents<AudioNote>(includeInactive: true) is null);
-        populations[Stage.SceneName].Add(objects + Tweens.Count);
-    }
-
-    /// <summary>Pools may fill up at first; a population that is still climbing in every quarter of the run has no bound.</summary>
-    void CheckGrowth()
-    {
-        foreach (var (name, counts) in populations.Where(population => population.Value.Count >= 24))
-        {
-            var floors = counts.Chunk((counts.Count + 3) / 4).Select(quarter => quarter.Min()).ToList();
-            var margin = Math.Max(100, floors[0] / 10);
-            if (floors.Zip(floors.Skip(1)).All(pair => pair.Second > pair.First + margin))
-                throw new PlayFailure($"Objects and tweens in {name} keep growing: {string.Join(", ", floors)}.");
-        }
+        census.Take(Stage.SceneName, everything);
     }
 }

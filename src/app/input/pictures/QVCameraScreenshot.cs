@@ -7,7 +7,10 @@ public class QVCameraScreenshot : Component, ILoadListener
 {
     public const string SCREENSHOT_FOLDER = "screenshots";
 
-    /// <summary>The cameras that are drawn, from back to front; the main camera if left out.</summary>
+    /// <summary>
+    /// The cameras that are drawn, from back to front; the main camera if left out. Those that are off are left out of the picture, as
+    /// they are left off the screen: one that covers the screen would hide all before it.
+    /// </summary>
     public Camera[]? renderCameras;
 
     /// <summary>Hidden for the picture. This component's own object must not be among them or below them.</summary>
@@ -95,7 +98,8 @@ public class QVCameraScreenshot : Component, ILoadListener
     /// <param name="lassoRect">The part of the rendering that is kept, in its pixels from the lower left.</param>
     public Texture renderScreenshot(int renderWidth, int renderHeight, int screenshotWidth, int screenshotHeight, Rect lassoRect)
     {
-        var whole = Rendering.Capture(renderCameras ?? [], Math.Max(renderWidth, 1), Math.Max(renderHeight, 1));
+        var shown = (renderCameras ?? []).Where(Camera.All.Contains);
+        var whole = Rendering.Capture(shown, Math.Max(renderWidth, 1), Math.Max(renderHeight, 1));
         var picture = whole.Crop((int)lassoRect.X, (int)lassoRect.Y, Math.Max(screenshotWidth, 1), Math.Max(screenshotHeight, 1));
         whole.DestroyNow();
         ScreenshotRendered?.Invoke(this);

@@ -117,7 +117,8 @@ public sealed class JellyMesh : Component
         var changed = false;
         for (var r = 0; r < count; r++)
         {
-            var offset = Transform.PointToLocal(referencePoints[r].Transform.Position) - referencePoints[r].initialOffset;
+            var point = referencePoints[r];
+            var offset = point.Pull(Transform.PointToLocal(point.Transform.Position) - point.initialOffset);
             changed |= Vector3.DistanceSquared(offset, _referencePointOffsets[r]) >= SmallestSquaredMove;
             if (changed)
                 _referencePointOffsets[r] = offset;

@@ -30,6 +30,28 @@ public class DeformerTests : GameTest
         AssertNear(new Vector3(0.5f, 0.5f, 0), Find<Transform>("Rider").Position);
     }
 
+    [Theory]
+    [InlineData(0.4f, 0.4f)]
+    [InlineData(0.75f, 0.375f)]
+    [InlineData(1.5f, 0f)]
+    public void JellyLetsGoOfAPointThatStraysBeyondItsReach(float moved, float followed)
+    {
+        Load($$"""
+            - mesh: {{Row}}
+              components: [JellyMesh]
+              children: [{ name: Mover, components: [JellyMeshReferencePoint: { reach: 1 }] }]
+            """);
+        Step();
+
+        Find<Transform>("Mover").Position = new Vector3(0, moved, 0);
+        Step();
+        AssertNear(followed, Vertex(2).Y);
+
+        Find<Transform>("Mover").Position = Vector3.Zero;
+        Step();
+        AssertNear(0f, Vertex(2).Y);
+    }
+
     [Fact]
     public void ARegionMarksTheVerticesOfArtThatLieInsideIt()
     {
