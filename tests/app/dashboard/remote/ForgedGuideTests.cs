@@ -10,7 +10,7 @@ public sealed class ForgedGuideTests : PeerTest
     static readonly string[] NotOffered = ["Guide", "GuidePreLaunch", "Scene Dashboard", "Boot", "DetermineOpeningScene", "Quorvel Dashboard"];
 
     [Fact]
-    public void AClientFollowsOnlyToScenesOnOffer_AndGoesOnFollowing()
+    public void AClientFollowsOnlyToScenesOnOfferAndGoesOnFollowing()
     {
         using var forger = new Forger(Address);
         Host.FrameEnded += forger.Poll;
@@ -29,7 +29,7 @@ public sealed class ForgedGuideTests : PeerTest
         }
 
         for (var i = 0; i < 2000; i++)
-            forger.Say(NotOffered[i % NotOffered.Length] is var scene && i % 2 == 0 ? $$"""{"load":"{{scene}}"}""" : "{\"load\":");
+            forger.Say(i % 2 == 0 ? $$"""{"load":"{{NotOffered[i / 2 % NotOffered.Length]}}"}""" : """{"load":""");
         forger.Say("""{"load":"Heart"}""");
         StepUntil(() => Stage.SceneName == "Heart");
         StepUntil(() => forger.Heard.Contains("""{"load":"Heart"}"""));
@@ -53,6 +53,7 @@ public sealed class ForgedGuideTests : PeerTest
                 forger.Say($$"""{"event":"{{new string('x', size)}}"}""");
             forger.Say("""{"action":{"id":"after"}}""");
             StepUntil(() => Host.LogLines.Any(line => line.Text == "Action: after"));
+            Step();
         }
         finally
         {
