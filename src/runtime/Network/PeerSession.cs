@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.RegularExpressions;
 using LiteNetLib;
 
 namespace Anatomo.Runtime.Network;
@@ -13,7 +14,7 @@ public readonly record struct PeerBlock(byte[] Data, bool IsFromGuide);
 /// A room of devices on the local network. The guide answers searches for its service type, and each client connects to the first
 /// guide that answers and stays until that one leaves. The guide passes each client's blocks on to the others, marked as not its own.
 /// </summary>
-public sealed class PeerSession(string serviceType, string peerName, bool isGuide) : IDisposable
+public sealed partial class PeerSession(string serviceType, string peerName, bool isGuide) : IDisposable
 {
     public const int LargestBlock = 8 * 1024;
     public const string AddressSetting = "peer-discovery-address";
@@ -33,6 +34,7 @@ public sealed class PeerSession(string serviceType, string peerName, bool isGuid
     IPEndPoint? discovery;
     NetPeer? guide;
     long lastSearch;
+    int overflowed;
 
     public int PeerCount => network?.ConnectedPeersCount ?? 0;
 
@@ -45,6 +47,7 @@ public sealed class PeerSession(string serviceType, string peerName, bool isGuid
         if (network is not null || (discovery = DiscoveryAddress()) is null)
             return;
 
+        NetDebug.Logger ??= new TransportLog();
         network = new NetManager(Listener())
         {
             AutoRecycle = true,
@@ -81,6 +84,9 @@ public sealed class PeerSession(string serviceType, string peerName, bool isGuid
     public void Poll()
     {
         network?.PollEvents();
+        if (overflowed > 0)
+            Log.Info($"Dropped {overflowed} messages from peers: {MostWaitingBlocks} were already waiting.");
+        overflowed = 0;
         if (network is null || isGuide || guide is not null || Stopwatch.GetElapsedTime(lastSearch) < SearchInterval)
             return;
 
@@ -145,12 +151,54 @@ public sealed class PeerSession(string serviceType, string peerName, bool isGuid
 
     void Receive(NetPeer sender, byte[] frame)
     {
-        if (frame.Length is < 2 or > LargestBlock + 1 || received.Count >= MostWaitingBlocks)
+        if (frame.Length > LargestBlock + 1)
+            Log.Info($"Dropped a message of {frame.Length - 1} bytes from a peer; a block holds at most {LargestBlock} bytes.");
+        if (frame.Length is < 2 or > LargestBlock + 1)
             return;
+        if (received.Count >= MostWaitingBlocks)
+        {
+            overflowed++;
+            return;
+        }
 
         var block = frame[1..];
         received.Enqueue(new(block, IsFromGuide: sender == guide && frame[0] == Own));
         if (isGuide)
             network!.SendToAll(Frame(PassedOn, block), DeliveryMethod.ReliableOrdered, sender);
+    }
+
+    /// <summary>
+    /// Writes the transport's lines to the log. It writes one for each fragment of a message that has too many, so those are counted
+    /// off, and a message that is dropped takes one line.
+    /// </summary>
+    sealed partial class TransportLog : INetLogger
+    {
+        readonly Dictionary<int, int> fragmentsToCome = [];
+
+        public void WriteNet(NetLogLevel level, string str, params object[] args)
+        {
+            var line = args.Length == 0 ? str : string.Format(str, args);
+            if (TooManyFragments().Match(line) is not { Success: true } match || !int.TryParse(match.Groups[1].Value, out var count))
+            {
+                Log.Info(line);
+                return;
+            }
+
+            lock (fragmentsToCome)
+            {
+                if (fragmentsToCome.Remove(count, out var left))
+                {
+                    if (left > 1)
+                        fragmentsToCome[count] = left - 1;
+                    return;
+                }
+                if (count > 1)
+                    fragmentsToCome[count] = count - 1;
+            }
+            Log.Info($"Dropped a message of {count} fragments from a peer; a block holds at most {LargestBlock} bytes.");
+        }
+
+        [GeneratedRegex(@"^Invalid FragmentsTotal: (\d+)")]
+        private static partial Regex TooManyFragments();
     }
 }

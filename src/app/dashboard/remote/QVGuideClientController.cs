@@ -57,9 +57,6 @@ public sealed class QVGuideClientController : Component
 
     void SceneRequested(QVMultiplayerController controller, string scene)
     {
-        if (!RemoteScenes.IsKnown(scene))
-            return;
-
         _requestedScene = scene;
         if (_currentNavigationController.Exists())
             Follow();
@@ -72,9 +69,13 @@ public sealed class QVGuideClientController : Component
         if (_requestedScene is not { } scene || _guideData is null)
             return;
 
-        // These only lead on to another scene, or have no controller to report them.
-        if (scene is QVSceneStringAttribute.kDashboardScene or DATA_Dashboard.HomeScene || SceneLoader.NumberedScenes.Contains(scene))
+        // Any other scene could leave the device with nothing that follows, or make it a guide itself.
+        if (!_guideData.offers(scene))
+        {
             _requestedScene = null;
+            Log.Info($"The guide asked for \"{scene}\", which it does not offer a child; staying here.");
+            return;
+        }
         _currentNavigationController!.navigateToScene(scene, _guideData.defaultNavigationDuration);
     }
 

@@ -24,6 +24,9 @@ public sealed class QVGuideData
         return data;
     }
 
+    /// <summary>Whether the guide's tray has an entry for the scene: a client follows only there.</summary>
+    public bool offers(string scene) => _trayItemPrefabs.Any(item => item.Get<NavigationEvent>()?.navigateToScene == scene);
+
     public NavigationData? navigationDataForNavigateTo(string navigateTo) => _navigationData.Find(data => data._navigateTo == navigateTo);
 
     public sealed class NavigationData

@@ -93,8 +93,8 @@ public sealed class GuideTests : PeerTest
         guide = Join(asGuide: true);
         StepUntil(() => guide.PeerCount == 2);
         Say(guide, """{"action":{"id":"real"}}""");
-        Say(guide, """{"load":"Widgets"}""");
-        StepUntil(() => Stage.SceneName == "Widgets");
+        Say(guide, """{"load":"Tooth"}""");
+        StepUntil(() => Stage.SceneName == "Tooth");
         Assert.Equal(["real"], actions);
     }
 }

@@ -28,6 +28,37 @@ public sealed class HostTests : GameTest
     }
 
     [Fact]
+    public void AFloodFromTheHostIsDrainedAndItsLastSceneChangeMade()
+    {
+        using var pipe = new AnonymousPipeServerStream();
+        using var host = new StreamWriter(pipe);
+        HostLines.Listen(new StreamReader(new AnonymousPipeClientStream(PipeDirection.In, pipe.ClientSafePipeHandle)));
+        App.Start();
+        host.WriteLine("""Initialize {"userId":"ada","sceneName":"Play_Room"}""");
+        host.Flush();
+        AwaitScene("Play Room");
+
+        var flood = Task.Run(() =>
+        {
+            host.WriteLine($"ChangeScene {{\"sceneName\":\"{new string('x', 3 * HostLines.LongestLine)}\"}}");
+            for (var i = 0; i < 100_000; i++)
+                host.WriteLine(i % 2 == 0 ? """ChangeSettings {"audio":1}""" : "Destroy {}");
+            host.WriteLine("""ChangeScene {"sceneName":"Widgets"}""");
+            host.Flush();
+        });
+        StepUntil(() => flood.IsCompleted);
+        for (var frames = 0; !Host.LogLines.Any(line => line.Text.EndsWith("navigating to scene: Widgets")); frames++)
+        {
+            Assert.True(frames < 60, "The last request waited behind the others.");
+            Thread.Sleep(5);
+            Step();
+        }
+        AwaitScene("Widgets");
+        Assert.Single(Host.LogLines, line => line.Text.Contains($"more than {HostLines.LongestLine} characters"));
+        Assert.InRange(Host.LogLines.Count(line => line.Text.StartsWith("Skipped")), 2, 200);
+    }
+
+    [Fact]
     public void OnlyAHostedAppKeepsItsState()
     {
         Load("components: [CanvasText, { TextInput: { text: BodyScene, label: . } }, { WebDebugPanel: { stateInput: . } }]");
