@@ -305,7 +305,7 @@ public sealed class LabelTests : GameTest
         Find<CanvasLanguageItem>("Lang_ja").OnSelect();
         picker.OnExit();
 
-        Assert.Equal("肝臓", LabelOf("Liver").Item.text);
+        Assert.Equal("かんぞう", LabelOf("Liver").Item.text);
         Assert.Equal("en,es,fr,de,it", Preferences.GetString("languagesSetByUser"));
         Assert.Equal([15, "ja"], [report!["Language Position"], report["Selected Language"]]);
     }

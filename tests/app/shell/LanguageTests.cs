@@ -108,6 +108,28 @@ public class LanguageTests : GameTest
     }
 
     [Fact]
+    public void TheContentCheckHoldsEachScriptsTypographyAndTheOriginalsExclamations()
+    {
+        const string English = "Hi = \"Hello!\"\nAge = \"Which year?\"\nLobe = \"Earlobe\"\nPlus = \"T-cells\"";
+        var faults = TranslationRule.CheckTables(
+        [
+            Table("en", English),
+            Table("fr", "Hi = \"Salut !\"\nAge = \"Quelle année ?\"\nLobe = \"Lobe de l'oreille\"\nPlus = \"Lymphocytes T\""),
+            Table("he", "Hi = \"שלום\"\nAge = \"איזו שנה?\"\nLobe = \"תנוך\"\nPlus = \"שריר דו-ראשי\""),
+            Table("ja", "Hi = \"こんにちは！\"\nAge = \"生まれた年を入力してください。\"\nLobe = \"耳たぶ\"\nPlus = \"T細胞\""),
+        ]);
+        Assert.Equal(
+            [
+                "fr:3: Write the apostrophe as ’.",
+                "he:1: \"Hi\" ends with \"!\" in en.",
+                "he:4: Join Hebrew words with the maqaf ־, not a hyphen.",
+            ],
+            faults);
+
+        static TranslationRule.Table Table(string file, string text) => new(file, [.. TranslationTable.Parse(text)]);
+    }
+
+    [Fact]
     public void TheContentCheckFindsUnknownKeysInSceneData()
     {
         var scene = SceneBuilder.Build(DataNode.Parse("""

@@ -1,10 +1,14 @@
 using System.Reflection;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Anatomo.Dev.Checks;
 
-/// <summary>Every language has every key, every character has a glyph, and scene data uses only keys that exist.</summary>
-sealed class TranslationRule : ContentRule
+/// <summary>
+/// Every language has every key, every character has a glyph, the typography follows each script, and scene data uses only
+/// keys that exist.
+/// </summary>
+sealed partial class TranslationRule : ContentRule
 {
     const string Reference = "en";
 
@@ -16,7 +20,8 @@ sealed class TranslationRule : ContentRule
         var unlisted = rows.Where(row => QVTranslationManager.resourceTextAsset("", row.Key) is null).ToList();
         if (unlisted.Count > 0)
             return unlisted.Select(row => $"content/catalog.yaml:1: The language \"{row.Key}\" has no table.");
-        return CheckTables(rows.Select(row => Read(row.Key)).ToList()).Concat(UnknownGuideKeys());
+        var reference = rows.OrderBy(row => row.Key != Reference);
+        return CheckTables(reference.Select(row => Read(row.Key)).ToList()).Concat(UnknownGuideKeys());
     }
 
     public override IEnumerable<string> CheckObjects(SceneBuilder objects) =>
@@ -27,8 +32,9 @@ sealed class TranslationRule : ContentRule
         where !key.IsNullOrEmpty() && !knownKeys.Value.Contains(key)
         select $"{binding.Source.Place}: Unknown translation key \"{key}\".";
 
+    /// <summary>The first table is the one the others are translated from.</summary>
     internal static IEnumerable<string> CheckTables(IReadOnlyList<Table> tables) =>
-        tables.SelectMany(table => MissingKeys(table, tables).Concat(FaultyEntries(table)));
+        tables.SelectMany(table => MissingKeys(table, tables).Concat(FaultyEntries(table)).Concat(Typography(table, tables[0])));
 
     // The guide's data is an asset, so it is not among any scene's objects.
     IEnumerable<string> UnknownGuideKeys() =>
@@ -58,6 +64,24 @@ sealed class TranslationRule : ContentRule
                 yield return $"{table.File}:{entry.Line}: No installed font has a glyph for U+{character.Value:X4}.";
         }
     }
+
+    static IEnumerable<string> Typography(Table table, Table original)
+    {
+        var originals = original.Entries.ToLookup(entry => entry.Key, entry => entry.Text, StringComparer.OrdinalIgnoreCase);
+        foreach (var entry in table.Entries)
+        {
+            if (entry.Text.Contains('\''))
+                yield return $"{table.File}:{entry.Line}: Write the apostrophe as ’.";
+            if (HyphenBetweenHebrewWords().IsMatch(entry.Text))
+                yield return $"{table.File}:{entry.Line}: Join Hebrew words with the maqaf ־, not a hyphen.";
+            // An exclamation is part of what a text says; a question may turn into a request, so only "!" must stay.
+            if (originals[entry.Key].Any(text => text.EndsWith('!')) && !entry.Text.EndsWith('!') && !entry.Text.EndsWith('！'))
+                yield return $"{table.File}:{entry.Line}: \"{entry.Key}\" ends with \"!\" in {original.File}.";
+        }
+    }
+
+    [GeneratedRegex(@"\p{IsHebrew}-\p{IsHebrew}")]
+    private static partial Regex HyphenBetweenHebrewWords();
 
     static bool HoldsKeys(Binding binding) => binding.Member.Info.GetCustomAttribute<TranslationKeyAttribute>() is { } mark
         && (mark.When is null || DataMember.Find(binding.Owner.GetType(), mark.When)?.Get(binding.Owner) is true);
