@@ -93,6 +93,8 @@ public abstract class LabelBase : Component, IQVLabel
 
     public void drop()
     {
+        // Drawn, and so touched, in front of the labels that still hang, wherever it comes to rest.
+        Transform.MoveToLastSibling();
         flight?.Kill();
         Dot.mode = LabelDotBase.Mode.Invisible;
         Line.mode = LabelLineBase.Mode.Invisible;

@@ -121,6 +121,31 @@ public sealed class LabelTests : GameTest
         Assert.Equal(1, attachments);
     }
 
+    [Theory]
+    [InlineData("Labels")]
+    [InlineData("Canvas Labels")]
+    public void ALooseLabelThatComesToRestOnAHangingOneLiesInFrontAndTakesTheTap(string scene)
+    {
+        OpenWithLabels(scene);
+        var labels = Stage.FindAll<LabelBase>().OrderBy(label => label.Transform.SiblingIndex).ToList();
+        var (loose, hanging) = (labels[0], labels[^1]);
+        var onHanging = CardOf(hanging.Item.key);
+        loose.drop();
+        var by = onHanging - CardOf(loose.Item.key);
+        if (loose is QVCanvasLabel canvasLabel)
+            canvasLabel.labelItem.rectTransform.AnchoredPosition += by;
+        else
+            loose.Item.Transform.Position += (Camera.Main!.ScreenToWorld(by) - Camera.Main.ScreenToWorld(Vector2.Zero)).WithZ();
+
+        Assert.True(HitLayer.Pick(new Pointer(0, onHanging)).Target!.IsUnder(loose.Transform));
+
+        // A world label goes home at a double tap, a canvas label at a single one.
+        for (var taps = loose is QVCanvasLabel ? 1 : 2; taps > 0; taps--)
+            Hand.Tap(onHanging);
+        Run(1f);
+        Assert.Equal((false, false), (loose.isFreeFloating(), hanging.isFreeFloating()));
+    }
+
     [Fact]
     public void AZoomingLabelKeepsItsLineTheSameLengthOnScreen()
     {
