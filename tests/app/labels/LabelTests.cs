@@ -268,6 +268,27 @@ public sealed class LabelTests : GameTest
     }
 
     [Fact]
+    public void LabelsStepAsideWhileTheHeadingShowsOverThemAndComeBackAfter()
+    {
+        OpenWithLabels();
+        var home = PlateOf(LabelOf("Stomach"));
+        var heading = Find<QVLabelItem>("Heading");
+        var positioning = heading.Get<QVRelativePositioning>()!;
+        (positioning.percent, positioning.offset) = (home.Center / Screen.Size, Vector2.Zero);
+        heading.setText("Skeletal System");
+        heading.Get<QVLabelFadeOnLanguageChange>()!.show(false);
+        Run(1f);
+
+        var panel = Find<Camera>("Panel camera");
+        var drawn = heading.textMesh.Bounds;
+        var title = Rect.Between(panel.WorldToScreen(drawn.Min).XY(), panel.WorldToScreen(drawn.Max).XY());
+        Assert.True(title.Overlaps(home));
+        Assert.All(Stage.FindAll<LabelBase>(), label => Assert.False(PlateOf(label).Overlaps(title), label.Item.key));
+        Run(3f);
+        AssertNear(home.Center, CardOf("Stomach"), 1f);
+    }
+
+    [Fact]
     public void TheHeadingMovesAndShrinksToWhatTheTrayLeavesFree()
     {
         Screen.Resize(1000, 800);
