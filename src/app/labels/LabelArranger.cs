@@ -27,6 +27,12 @@ public sealed class LabelArranger : Component
     /// <summary>The width and height that controls take up in the upper corners.</summary>
     public Vector2 topLeft, topRight;
 
+    /// <summary>
+    /// A wipe that shows another view. While it is open, a hanging label whose part that view does not draw hides as long as its dot
+    /// is in the wipe, and so names only what is seen under the dot.
+    /// </summary>
+    public QVRevealScissor? reveal;
+
     /// <summary>The walls of loose labels, whose floor is raised to <see cref="bottom"/>.</summary>
     public MatchWallBoundsToCamera? walls;
 
@@ -50,11 +56,24 @@ public sealed class LabelArranger : Component
             taken.Add(obstacle.ScreenRect);
         for (var i = 0; i < Transform.ChildCount; i++)
         {
-            if (Transform.Children[i].Get<LabelBase>() is { } label && label.TryMeasure(out var plate, out var dot))
+            if (Transform.Children[i].Get<LabelBase>() is not { } label || !label.TryMeasure(out var plate, out var dot))
+                continue;
+
+            label.isVeiled = IsWipedAway(label, dot);
+            if (!label.isVeiled)
                 Ease(label, Screen.SafeArea.Contains(dot) ? Place(plate, dot) - plate.Min : Vector2.Zero);
         }
 
         hasArranged = true;
+    }
+
+    bool IsWipedAway(LabelBase label, Vector2 dot)
+    {
+        if (reveal is not { IsRunning: true, slaveCamera: { IsRunning: true } view } || label.currentDefinition is not { } definition)
+            return false;
+
+        var share = dot.X / Screen.Width;
+        return share > reveal.scissorLeft && share < reveal.scissorRight && !view.CullingMask.Contains(definition.Owner.Layer);
     }
 
     static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Size + new Vector2(2f * by));

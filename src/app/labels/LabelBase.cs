@@ -39,6 +39,26 @@ public abstract class LabelBase : Component, IQVLabel
 
     public abstract LabelItemBase Item { get; }
 
+    /// <summary>
+    /// Hidden while it hangs, because what it names is not drawn under its dot, as where a cross-section wipes it away: see
+    /// <see cref="LabelArranger"/>. A loose label is never veiled.
+    /// </summary>
+    public bool isVeiled
+    {
+        get;
+        set
+        {
+            value &= !isFreeFloating();
+            if (value == field)
+                return;
+
+            field = value;
+            Item.Owner.SetActive(!value);
+            if (Anchor is { } anchor)
+                dotAndLineContainer.SetActive(ShowsDotAndLine(anchor));
+        }
+    }
+
     /// <summary>Pixels by which the text and the line's end stand aside: see <see cref="LabelArranger"/>.</summary>
     public Vector2 Nudge
     {
@@ -78,7 +98,7 @@ public abstract class LabelBase : Component, IQVLabel
         Dot.mode = LabelDotBase.Mode.FullSize;
         PlaceDotAndLine(anchor, animateLabelItem);
         Line.mode = LabelLineBase.Mode.Extended;
-        dotAndLineContainer.SetActive(!anchor.hideDotAndLine && Item.text.Length > 0);
+        dotAndLineContainer.SetActive(ShowsDotAndLine(anchor));
         LockText(anchor.textAnchor);
 
         flight?.Kill();
@@ -95,6 +115,7 @@ public abstract class LabelBase : Component, IQVLabel
     {
         // Drawn, and so touched, in front of the labels that still hang, wherever it comes to rest.
         Transform.MoveToLastSibling();
+        isVeiled = false;
         flight?.Kill();
         Dot.mode = LabelDotBase.Mode.Invisible;
         Line.mode = LabelLineBase.Mode.Invisible;
@@ -134,6 +155,8 @@ public abstract class LabelBase : Component, IQVLabel
         dot = camera.WorldToScreen(anchor.sourceWorldAnchor).XY();
         return true;
     }
+
+    protected bool ShowsDotAndLine(LabelAnchors anchor) => !isVeiled && !anchor.hideDotAndLine && Item.text.Length > 0;
 
     protected abstract Rect PlateOnScreen(LabelAnchors anchor, Camera camera);
 

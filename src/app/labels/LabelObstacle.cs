@@ -5,7 +5,8 @@ namespace Anatomo.Labels;
 /// </summary>
 public sealed class LabelObstacle : Component
 {
-    public Camera onCamera = null!;
+    /// <summary>The main camera if empty.</summary>
+    public Camera? onCamera;
 
     /// <summary>Half the width of the square that is kept clear, in this object's units.</summary>
     public float radius = 0.5f;
@@ -24,5 +25,5 @@ public sealed class LabelObstacle : Component
 
     protected override void OnDisabled() => All.Remove(this);
 
-    Vector2 OnScreen(Vector3 world) => onCamera.WorldToScreen(world).XY();
+    Vector2 OnScreen(Vector3 world) => (onCamera.OrNull() ?? Camera.Main)?.WorldToScreen(world).XY() ?? Vector2.Zero;
 }

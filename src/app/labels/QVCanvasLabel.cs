@@ -202,7 +202,7 @@ public sealed class QVCanvasLabel : LabelBase, IDragHandler, IClickHandler
     {
         conformToCurrentDefinition(false);
         var hasText = item.text.Length > 0;
-        dotAndLineContainer.SetActive(hasText && Anchor is not { hideDotAndLine: true });
+        dotAndLineContainer.SetActive(hasText && !isVeiled && Anchor is not { hideDotAndLine: true });
         item.textMesh.Owner.SetActive(hasText);
         item.background?.Owner.SetActive(hasText);
     }

@@ -86,6 +86,41 @@ public class BodySceneTests : MealTest
         Assert.Equal(1, reports);
     }
 
+    [Fact]
+    public void TheCrossSectionHidesTheLabelsOfWhatItWipesAwayAndNeitherItsKnobNorItsEdgeCoversALabel()
+    {
+        Show(Layer.Skin);
+        QVSettingsManager.sharedInstance.setLabelsOn(true, true);
+        var control = Find<QVCrossSectionControl>();
+        var knob = Stage.FindObject("Knob")!.Get<Renderer>()!;
+        var labels = Stage.FindAll<QVLabel>().Where(label => label.isShown).ToList();
+        var (hidden, shown) = (0, 0);
+        for (var share = 0.22f; share < 0.85f; share += 0.05f)
+        {
+            control.setThumbToScissor(share, false);
+            control.setScissorToThumb(true, false, false);
+            Run(1f);
+            var edge = control.scissorX * Screen.Width;
+            var round = OnScreen(knob.Bounds.Min.XY(), knob.Bounds.Max.XY());
+            foreach (var label in labels)
+            {
+                var dot = Camera.Main!.WorldToScreen(label.currentDefinition!.anchors[0].sourceWorldAnchor).X;
+                var isShown = label.labelItem.Owner.IsActive;
+                Assert.Equal((label.Name, dot < edge), (label.Name, isShown));
+                (hidden, shown) = isShown ? (hidden, shown + 1) : (hidden + 1, shown);
+                if (isShown)
+                    Assert.False(round.Overlaps(OnScreen(label.labelItem.background!)), label.Name);
+            }
+        }
+        Assert.True(hidden > 0 && shown > 0);
+        Assert.All(control.GetAllInChildren<Renderer>().Where(drawing => drawing.Owner.Name.StartsWith("Edge")), drawing =>
+            Assert.True(SortingLayers.PositionOf(drawing.SortingLayer) < SortingLayers.PositionOf(labels[0].labelItem.textMesh.SortingLayer)));
+    }
+
+    static Rect OnScreen(Vector2 min, Vector2 max) => Rect.Between(Camera.Main!.WorldToScreen(min.WithZ()).XY(), Camera.Main.WorldToScreen(max.WithZ()).XY());
+
+    static Rect OnScreen(Transform plate) => OnScreen((plate.Position - plate.WorldScale / 2f).XY(), (plate.Position + plate.WorldScale / 2f).XY());
+
     void Show(Layer layer)
     {
         Find<BodyNavigationController>().setLayerVisible(layer, visible: true, isolate: true);
