@@ -144,21 +144,25 @@ public abstract class LabelBase : Component, IQVLabel
             Line.mode = Line.mode;
     }
 
-    /// <summary>The plate without its nudge, and the dot, in pixels; false unless the label has a text and an anchor.</summary>
-    public bool TryMeasure(out Rect plate, out Vector2 dot)
+    /// <summary>The plate without its nudge, the dot and the line's end, in pixels; false unless the label has a text and an anchor.</summary>
+    public bool TryMeasure(out Rect plate, out Vector2 dot, out Vector2 lineEnd)
     {
-        (plate, dot) = (default, default);
+        (plate, dot, lineEnd) = (default, default, default);
         if (!IsRunning || Item.text.Length == 0 || Anchor is not { } anchor || currentDefinition?.onCamera is not { } camera)
             return false;
 
         plate = PlateOnScreen(anchor, camera);
         dot = camera.WorldToScreen(anchor.sourceWorldAnchor).XY();
+        lineEnd = camera.WorldToScreen(LineEnd(anchor)).XY();
         return true;
     }
 
     protected bool ShowsDotAndLine(LabelAnchors anchor) => !isVeiled && !anchor.hideDotAndLine && Item.text.Length > 0;
 
     protected abstract Rect PlateOnScreen(LabelAnchors anchor, Camera camera);
+
+    /// <summary>In the world, without the nudge.</summary>
+    protected abstract Vector3 LineEnd(LabelAnchors anchor);
 
     protected abstract Vector2 TextPoint(LabelAnchors anchor);
 

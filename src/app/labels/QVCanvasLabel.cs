@@ -158,6 +158,8 @@ public sealed class QVCanvasLabel : LabelBase, IDragHandler, IClickHandler
     protected override Rect PlateOnScreen(LabelAnchors anchor, Camera camera) =>
         new(OnScreen(anchor.textWorldAnchor) - labelItem.drawnSize * labelItem.rectTransform.Pivot, labelItem.drawnSize);
 
+    protected override Vector3 LineEnd(LabelAnchors anchor) => anchor.deltaWorldAnchor;
+
     protected override Vector2 TextPoint(LabelAnchors anchor) => OnScreen(anchor.textWorldAnchor) + Nudge;
 
     protected override void PlaceDot(LabelAnchors anchor) => labelDot.rectTransform.AnchoredPosition = OnScreen(anchor.sourceWorldAnchor);

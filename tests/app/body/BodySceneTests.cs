@@ -1,3 +1,4 @@
+using System.Numerics;
 using Anatomo.Tests.Closeups;
 using Layer = Anatomo.Body.AMODefinitions.BodyLayer;
 
@@ -109,7 +110,7 @@ public class BodySceneTests : MealTest
                 Assert.Equal((label.Name, dot < edge), (label.Name, isShown));
                 (hidden, shown) = isShown ? (hidden, shown + 1) : (hidden + 1, shown);
                 if (isShown)
-                    Assert.False(round.Overlaps(OnScreen(label.labelItem.background!)), label.Name);
+                    Assert.False(round.Overlaps(PlateOnScreen(label.labelItem.background!)), label.Name);
             }
         }
         Assert.True(hidden > 0 && shown > 0);
@@ -117,9 +118,45 @@ public class BodySceneTests : MealTest
             Assert.True(SortingLayers.PositionOf(drawing.SortingLayer) < SortingLayers.PositionOf(labels[0].labelItem.textMesh.SortingLayer)));
     }
 
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(800, 1280)]
+    public void OnEveryLayerAtRestAndZoomedInLabelLinesCrossNeitherEachOtherNorALensAndDotsSitApart(int width, int height)
+    {
+        Screen.Resize(width, height);
+        QVSettingsManager.sharedInstance.setLabelsOn(true, true);
+        var unit = MathF.Min(width, height) / 8f;
+        foreach (var layer in Enum.GetValues<Layer>().Where(layer => layer != 0 && BitOperations.IsPow2((int)layer)))
+        {
+            Show(layer);
+            foreach (var size in (float[])[Camera.Main!.OrthographicSize, 5.6f])
+            {
+                Camera.Main.OrthographicSize = size;
+                Run(1.5f);
+                var shown = Stage.FindAll<QVLabel>().Where(label => label.dotAndLineContainer.IsActive && !label.isFreeFloating()).ToList();
+                var lines = shown.ConvertAll(label => (label.Name, Dot: OnScreen(label.labelDot), End: OnScreen(label.labelLine.line.right.Transform.Position)))
+                    .FindAll(line => Screen.SafeArea.Contains(line.Dot));
+                var lenses = Stage.FindAll<LabelObstacle>().Where(lens => lens.Owner.Name == "Lens").Select(lens => lens.ScreenRect).ToList();
+                var at = $"{layer} at {size}";
+                foreach (var (name, dot, end) in lines)
+                {
+                    foreach (var other in lines.Where(other => other.Name != name))
+                    {
+                        Assert.False(QVMath.linesIntersect(dot, end, other.Dot, other.End), $"{name} crosses {other.Name},, {at}: {dot} to {end}, {other.Dot} to {other.End}");
+                        Assert.True(Vector2.Distance(dot, other.Dot) >= 0.1f * unit, $"{name} sits on {other.Name}, {at}");
+                    }
+                    Assert.All(lenses, lens => Assert.False(Crosses(dot, end, lens), $"{name} runs through a lens, {at}"));
+                }
+            }
+        }
+    }
+
+    static bool Crosses(Vector2 a, Vector2 b, Rect rect) =>
+        Enumerable.Range(0, 33).Select(i => Vector2.Lerp(a, b, i / 32f)).Any(rect.Contains);
+
     static Rect OnScreen(Vector2 min, Vector2 max) => Rect.Between(Camera.Main!.WorldToScreen(min.WithZ()).XY(), Camera.Main.WorldToScreen(max.WithZ()).XY());
 
-    static Rect OnScreen(Transform plate) => OnScreen((plate.Position - plate.WorldScale / 2f).XY(), (plate.Position + plate.WorldScale / 2f).XY());
+    static Rect PlateOnScreen(Transform plate) => OnScreen((plate.Position - plate.WorldScale / 2f).XY(), (plate.Position + plate.WorldScale / 2f).XY());
 
     void Show(Layer layer)
     {
