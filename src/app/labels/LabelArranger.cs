@@ -3,7 +3,8 @@ namespace Anatomo.Labels;
 /// <summary>
 /// Keeps the labels under this object readable in any window and language. While a label's dot is in view, its text stays in view too,
 /// and steps up or down from where it was placed until it covers neither another label nor a control, and its line crosses neither
-/// another line nor a control. A label whose dot would sit on an earlier label's dot hides until the view parts them.
+/// another line nor a control. A label whose dot would sit on an earlier label's dot, that finds no free place, or whose line must
+/// cross a control or an earlier line, hides until the view makes room.
 /// </summary>
 public sealed class LabelArranger : Component
 {
@@ -44,6 +45,7 @@ public sealed class LabelArranger : Component
     readonly List<Rect> taken = [];
     readonly List<Line> lines = [];
     readonly List<Placement> placements = [];
+    int controls;
     readonly List<Vector2> dots = [];
     bool hasArranged;
 
@@ -65,27 +67,33 @@ public sealed class LabelArranger : Component
         taken.Add(new(Screen.Size - topRight * Unit, topRight * Unit));
         foreach (var obstacle in LabelObstacle.All)
             taken.Add(obstacle.ScreenRect);
+        controls = taken.Count;
         for (var i = 0; i < Transform.ChildCount; i++)
         {
             if (Transform.Children[i].Get<LabelBase>() is not { } label || !label.TryMeasure(out var plate, out var dot, out var lineEnd))
                 continue;
 
             var isLoose = label.isFreeFloating();
-            label.isVeiled = IsWipedAway(label, dot) || (!isLoose && IsCrowded(dot, label.isVeiled));
-            if (label.isVeiled)
-                continue;
-
-            if (!isLoose)
-                dots.Add(dot);
-            if (Screen.SafeArea.Contains(dot))
-                Place(label, plate, dot, isLoose ? null : lineEnd);
-            else
+            var isVeiled = IsWipedAway(label, dot) || (!isLoose && IsCrowded(dot, label.isVeiled));
+            if (!isVeiled && Screen.SafeArea.Contains(dot))
+                isVeiled = !Place(label, plate, dot, isLoose ? null : lineEnd);
+            else if (!isVeiled)
                 Ease(label, Vector2.Zero);
+
+            label.isVeiled = isVeiled;
+            if (!isVeiled && !isLoose)
+                dots.Add(dot);
         }
 
         Uncross();
-        foreach (var placement in placements)
-            Ease(placement.Label, placement.Place.Min - placement.Home);
+        for (var i = 0; i < placements.Count; i++)
+        {
+            var placement = placements[i];
+            if (CrossesAnEarlierLine(i))
+                placement.Label.isVeiled = true;
+            else
+                Ease(placement.Label, placement.Place.Min - placement.Home);
+        }
         hasArranged = true;
     }
 
@@ -146,8 +154,9 @@ public sealed class LabelArranger : Component
     /// Takes the free place nearest to the plate's own, and gives its lower left corner. A place whose line is clear is taken first;
     /// failing that, one where at least the plate is.
     /// </summary>
-    /// <param name="lineEnd">Where the line of the plate's own place ends; none for a label without a line.</param>
-    void Place(LabelBase label, Rect plate, Vector2 dot, Vector2? lineEnd)
+    /// <param name="lineEnd">Where the line of the plate's own place ends; none for a loose label, which has no line.</param>
+    /// <returns>False for a hanging label that finds no free place at all, and waits hidden until there is one.</returns>
+    bool Place(LabelBase label, Rect plate, Vector2 dot, Vector2? lineEnd)
     {
         var room = Grown(Rect.Between(new(left * Unit, Floor), Screen.Size - new Vector2(right * Unit, 0f)), -Gap * Unit);
         var inView = Vector2.Max(Vector2.Min(plate.Min, room.Max - plate.Size), room.Min);
@@ -155,11 +164,19 @@ public sealed class LabelArranger : Component
         taken.Add(Grown(new(dot, Vector2.Zero), DotRadius * Unit));
 
         var start = new Rect(inView, plate.Size);
-        var place = (line is null ? null : Search(start, dot, room, line)) ?? Search(start, dot, room, null) ?? start;
+        var found = (line is null ? null : Search(start, dot, room, line)) ?? Search(start, dot, room, null);
+        if (line is { } own && (found is not { } free || CrossesAControl(own.To(free))))
+        {
+            taken.RemoveAt(taken.Count - 1);
+            return false;
+        }
+
+        var place = found ?? start;
         placements.Add(new(label, plate.Min, place, taken.Count, line is null ? -1 : lines.Count, line));
         taken.Add(Grown(place, Gap * Unit));
         if (line is { } drawn)
             lines.Add(drawn.To(place));
+        return true;
     }
 
     /// <summary>Where two lines still cross, their labels trade heights if both then fit, and no more lines cross than before.</summary>
@@ -186,6 +203,32 @@ public sealed class LabelArranger : Component
                 (placements[a], placements[b]) = (first with { Place = firstThere }, second with { Place = secondThere });
             }
         }
+    }
+
+    bool CrossesAControl(Line line)
+    {
+        for (var i = 0; i < controls; i++)
+        {
+            if (Crosses(line, taken[i]))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Of two lines that cross even so, the later label waits hidden.</summary>
+    bool CrossesAnEarlierLine(int index)
+    {
+        if (placements[index].Line < 0)
+            return false;
+
+        for (var i = 0; i < index; i++)
+        {
+            if (placements[i].Line >= 0 && !placements[i].Label.isVeiled && Intersect(lines[placements[i].Line], lines[placements[index].Line]))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Whether a plate and its line keep off all that is taken but the two labels that trade places.</summary>

@@ -107,7 +107,7 @@ public class BodySceneTests : MealTest
             {
                 var dot = Camera.Main!.WorldToScreen(label.currentDefinition!.anchors[0].sourceWorldAnchor).X;
                 var isShown = label.labelItem.Owner.IsActive;
-                Assert.Equal((label.Name, dot < edge), (label.Name, isShown));
+                Assert.False(isShown && dot >= edge, label.Name);
                 (hidden, shown) = isShown ? (hidden, shown + 1) : (hidden + 1, shown);
                 if (isShown)
                     Assert.False(round.Overlaps(PlateOnScreen(label.labelItem.background!)), label.Name);
@@ -121,23 +121,26 @@ public class BodySceneTests : MealTest
     [Theory]
     [InlineData(1280, 800)]
     [InlineData(800, 1280)]
-    public void OnEveryLayerAtRestAndZoomedInLabelLinesCrossNeitherEachOtherNorALensAndDotsSitApart(int width, int height)
+    public void OnEveryLayerAtRestAndZoomedInLabelsAndTheirDotsSitApartAndLinesCrossNeitherEachOtherNorALens(int width, int height)
     {
         Screen.Resize(width, height);
         QVSettingsManager.sharedInstance.setLabelsOn(true, true);
-        var unit = MathF.Min(width, height) / 8f;
+        var (unit, atRest) = (MathF.Min(width, height) / 8f, Camera.Main!.OrthographicSize);
         foreach (var layer in Enum.GetValues<Layer>().Where(layer => layer != 0 && BitOperations.IsPow2((int)layer)))
         {
             Show(layer);
-            foreach (var size in (float[])[Camera.Main!.OrthographicSize, 5.6f])
+            foreach (var size in (float[])[atRest, 5.6f])
             {
-                Camera.Main.OrthographicSize = size;
-                Run(1.5f);
+                Camera.Main!.OrthographicSize = size;
+                Run(3f);
                 var shown = Stage.FindAll<QVLabel>().Where(label => label.dotAndLineContainer.IsActive && !label.isFreeFloating()).ToList();
                 var lines = shown.ConvertAll(label => (label.Name, Dot: OnScreen(label.labelDot), End: OnScreen(label.labelLine.line.right.Transform.Position)))
                     .FindAll(line => Screen.SafeArea.Contains(line.Dot));
                 var lenses = Stage.FindAll<LabelObstacle>().Where(lens => lens.Owner.Name == "Lens").Select(lens => lens.ScreenRect).ToList();
                 var at = $"{layer} at {size}";
+                var plates = shown.FindAll(label => Screen.SafeArea.Contains(OnScreen(label.labelDot)))
+                    .ConvertAll(label => (label.Name, Plate: PlateOnScreen(label.labelItem.background!)));
+                Assert.All(plates, plate => Assert.Single(plates, other => other.Plate.Overlaps(plate.Plate)));
                 foreach (var (name, dot, end) in lines)
                 {
                     foreach (var other in lines.Where(other => other.Name != name))
