@@ -45,8 +45,8 @@ public sealed class LabelArranger : Component
     readonly List<Rect> taken = [];
     readonly List<Line> lines = [];
     readonly List<Placement> placements = [];
-    int controls;
     readonly List<Vector2> dots = [];
+    int controls;
     bool hasArranged;
 
     /// <summary>In pixels.</summary>
@@ -73,15 +73,23 @@ public sealed class LabelArranger : Component
             if (Transform.Children[i].Get<LabelBase>() is not { } label || !label.TryMeasure(out var plate, out var dot, out var lineEnd))
                 continue;
 
-            var isLoose = label.isFreeFloating();
+            var (isLoose, isInView) = (label.isFreeFloating(), Screen.SafeArea.Contains(dot));
             var isVeiled = IsWipedAway(label, dot) || (!isLoose && IsCrowded(dot, label.isVeiled));
-            if (!isVeiled && Screen.SafeArea.Contains(dot))
-                isVeiled = !Place(label, plate, dot, isLoose ? null : lineEnd);
-            else if (!isVeiled)
-                Ease(label, Vector2.Zero);
+            if (!isVeiled && isInView && Place(label, plate, dot, isLoose ? null : lineEnd))
+            {
+                // It learns whether it shows once all are placed, so that none is shown and hidden again in one frame.
+                if (!isLoose)
+                    dots.Add(dot);
+                continue;
+            }
 
-            label.isVeiled = isVeiled;
-            if (!isVeiled && !isLoose)
+            // In view, it found no place.
+            label.isVeiled = isVeiled || isInView;
+            if (label.isVeiled)
+                continue;
+
+            Ease(label, Vector2.Zero);
+            if (!isLoose)
                 dots.Add(dot);
         }
 
@@ -89,11 +97,11 @@ public sealed class LabelArranger : Component
         for (var i = 0; i < placements.Count; i++)
         {
             var placement = placements[i];
-            if (CrossesAnEarlierLine(i))
-                placement.Label.isVeiled = true;
-            else
+            placement.Label.isVeiled = CrossesAnEarlierLine(i);
+            if (!placement.Label.isVeiled)
                 Ease(placement.Label, placement.Place.Min - placement.Home);
         }
+
         hasArranged = true;
     }
 

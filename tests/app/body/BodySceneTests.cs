@@ -133,6 +133,12 @@ public class BodySceneTests : MealTest
             {
                 Camera.Main!.OrthographicSize = size;
                 Run(3f);
+                var reattached = 0;
+                QVLabel.QVLabelAttachedEvent count = (_, _) => reattached++;
+                Stage.FindAll<QVLabel>().ForEach(label => label.LabelAttached += count);
+                Run(0.3f);
+                Stage.FindAll<QVLabel>().ForEach(label => label.LabelAttached -= count);
+                Assert.Equal(0, reattached);
                 var shown = Stage.FindAll<QVLabel>().Where(label => label.dotAndLineContainer.IsActive && !label.isFreeFloating()).ToList();
                 var lines = shown.ConvertAll(label => (label.Name, Dot: OnScreen(label.labelDot), End: OnScreen(label.labelLine.line.right.Transform.Position)))
                     .FindAll(line => Screen.SafeArea.Contains(line.Dot));
