@@ -2,7 +2,9 @@ namespace Anatomo.Labels;
 
 /// <summary>
 /// Keeps the labels under this object readable in any window and language. While a label's dot is in view, its text stays in view too,
-/// and steps up or down from where it was placed until it covers neither another label nor a control.
+/// and steps up or down from where it was placed until it covers neither another label nor a control, and its line crosses neither
+/// another line nor a control. A label whose dot would sit on an earlier label's dot, that finds no free place, or whose line must
+/// cross a control or an earlier line, hides until the view makes room.
 /// </summary>
 public sealed class LabelArranger : Component
 {
@@ -11,6 +13,10 @@ public sealed class LabelArranger : Component
     const float Gap = 0.06f;
     const float DotRadius = 0.1f;
     const float Step = 0.05f;
+
+    // Dots closer than this, centre to centre, are one too many; a hidden one comes back a little further off, so it does not flicker.
+    const float DotSpacing = 0.11f;
+    const float DotSpacingToReturn = 0.14f;
 
     const int MostSteps = 50;
     const float SharePerSecond = 12f;
@@ -27,10 +33,20 @@ public sealed class LabelArranger : Component
     /// <summary>The width and height that controls take up in the upper corners.</summary>
     public Vector2 topLeft, topRight;
 
+    /// <summary>
+    /// A wipe that shows another view. While it is open, a hanging label whose part that view does not draw hides as long as its dot
+    /// is in the wipe, and so names only what is seen under the dot.
+    /// </summary>
+    public QVRevealScissor? reveal;
+
     /// <summary>The walls of loose labels, whose floor is raised to <see cref="bottom"/>.</summary>
     public MatchWallBoundsToCamera? walls;
 
     readonly List<Rect> taken = [];
+    readonly List<Line> lines = [];
+    readonly List<Placement> placements = [];
+    readonly List<Vector2> dots = [];
+    int controls;
     bool hasArranged;
 
     /// <summary>In pixels.</summary>
@@ -44,17 +60,81 @@ public sealed class LabelArranger : Component
     {
         RaiseFloor();
         taken.Clear();
+        lines.Clear();
+        dots.Clear();
+        placements.Clear();
         taken.Add(new(new Vector2(0f, Screen.Height - topLeft.Y * Unit), topLeft * Unit));
         taken.Add(new(Screen.Size - topRight * Unit, topRight * Unit));
         foreach (var obstacle in LabelObstacle.All)
             taken.Add(obstacle.ScreenRect);
+        controls = taken.Count;
         for (var i = 0; i < Transform.ChildCount; i++)
         {
-            if (Transform.Children[i].Get<LabelBase>() is { } label && label.TryMeasure(out var plate, out var dot))
-                Ease(label, Screen.SafeArea.Contains(dot) ? Place(plate, dot) - plate.Min : Vector2.Zero);
+            if (Transform.Children[i].Get<LabelBase>() is not { } label || !label.TryMeasure(out var plate, out var dot, out var lineEnd))
+                continue;
+
+            var (isLoose, isInView) = (label.isFreeFloating(), Screen.SafeArea.Contains(dot));
+            var isVeiled = IsWipedAway(label, dot) || (!isLoose && IsCrowded(dot, label.isVeiled));
+            if (!isVeiled && isInView && Place(label, plate, dot, isLoose ? null : lineEnd))
+            {
+                // It learns whether it shows once all are placed, so that none is shown and hidden again in one frame.
+                if (!isLoose)
+                    dots.Add(dot);
+                continue;
+            }
+
+            // In view, it found no place.
+            label.isVeiled = isVeiled || isInView;
+            if (label.isVeiled)
+                continue;
+
+            Ease(label, Vector2.Zero);
+            if (!isLoose)
+                dots.Add(dot);
+        }
+
+        Uncross();
+        for (var i = 0; i < placements.Count; i++)
+        {
+            var placement = placements[i];
+            placement.Label.isVeiled = CrossesAnEarlierLine(i);
+            if (!placement.Label.isVeiled)
+                Ease(placement.Label, placement.Place.Min - placement.Home);
         }
 
         hasArranged = true;
+    }
+
+    bool IsWipedAway(LabelBase label, Vector2 dot)
+    {
+        if (reveal is not { IsRunning: true, slaveCamera: { IsRunning: true } view } || label.currentDefinition is not { } definition)
+            return false;
+
+        var share = dot.X / Screen.Width;
+        return share > reveal.scissorLeft && share < reveal.scissorRight && !view.CullingMask.Contains(definition.Owner.Layer);
+    }
+
+    bool IsCrowded(Vector2 dot, bool wasHidden)
+    {
+        var spacing = (wasHidden ? DotSpacingToReturn : DotSpacing) * Unit;
+        foreach (var other in dots)
+        {
+            if (Vector2.DistanceSquared(dot, other) < spacing * spacing)
+                return true;
+        }
+
+        return false;
+    }
+
+    static bool Crosses(Line line, Rect rect)
+    {
+        var (a, b) = (line.Dot, line.End);
+        if (rect.Contains(a) || rect.Contains(b))
+            return true;
+
+        var (corner, across, up, opposite) = (rect.Min, new Vector2(rect.Max.X, rect.Y), new Vector2(rect.X, rect.Max.Y), rect.Max);
+        return QVMath.linesIntersect(a, b, corner, across) || QVMath.linesIntersect(a, b, corner, up)
+            || QVMath.linesIntersect(a, b, across, opposite) || QVMath.linesIntersect(a, b, up, opposite);
     }
 
     static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Size + new Vector2(2f * by));
@@ -78,31 +158,127 @@ public sealed class LabelArranger : Component
         label.Nudge = isThere ? nudge : Vectors.Lerp(label.Nudge, nudge, SharePerSecond * Clock.Delta);
     }
 
-    /// <summary>Takes the free place nearest to the plate's own, and gives its lower left corner.</summary>
-    Vector2 Place(Rect plate, Vector2 dot)
+    /// <summary>
+    /// Takes the free place nearest to the plate's own, and gives its lower left corner. A place whose line is clear is taken first;
+    /// failing that, one where at least the plate is.
+    /// </summary>
+    /// <param name="lineEnd">Where the line of the plate's own place ends; none for a loose label, which has no line.</param>
+    /// <returns>False for a hanging label that finds no free place at all, and waits hidden until there is one.</returns>
+    bool Place(LabelBase label, Rect plate, Vector2 dot, Vector2? lineEnd)
     {
         var room = Grown(Rect.Between(new(left * Unit, Floor), Screen.Size - new Vector2(right * Unit, 0f)), -Gap * Unit);
         var inView = Vector2.Max(Vector2.Min(plate.Min, room.Max - plate.Size), room.Min);
+        var line = lineEnd is { } end ? new Line(dot, end - plate.Min, taken.Count) : (Line?)null;
         taken.Add(Grown(new(dot, Vector2.Zero), DotRadius * Unit));
 
-        var place = new Rect(inView, plate.Size);
-        var towardDot = dot.Y < plate.Center.Y ? -1 : 1;
+        var start = new Rect(inView, plate.Size);
+        var found = (line is null ? null : Search(start, dot, room, line)) ?? Search(start, dot, room, null);
+        if (line is { } own && (found is not { } free || CrossesAControl(own.To(free))))
+        {
+            taken.RemoveAt(taken.Count - 1);
+            return false;
+        }
+
+        var place = found ?? start;
+        placements.Add(new(label, plate.Min, place, taken.Count, line is null ? -1 : lines.Count, line));
+        taken.Add(Grown(place, Gap * Unit));
+        if (line is { } drawn)
+            lines.Add(drawn.To(place));
+        return true;
+    }
+
+    /// <summary>Where two lines still cross, their labels trade heights if both then fit, and no more lines cross than before.</summary>
+    void Uncross()
+    {
+        for (var a = 0; a < placements.Count; a++)
+        {
+            for (var b = a + 1; b < placements.Count; b++)
+            {
+                var (first, second) = (placements[a], placements[b]);
+                if (first.Own is not { } one || second.Own is not { } other || !Intersect(lines[first.Line], lines[second.Line]))
+                    continue;
+
+                var (firstThere, secondThere) = (first.Place with { Y = second.Place.Y }, second.Place with { Y = first.Place.Y });
+                var (oneThere, otherThere) = (one.To(firstThere), other.To(secondThere));
+                var crossedBefore = Crossings(lines[first.Line], first, second) + Crossings(lines[second.Line], first, second);
+                if (Intersect(oneThere, otherThere) || Grown(firstThere, Gap * Unit).Overlaps(secondThere)
+                    || !Fits(firstThere, oneThere, first, second) || !Fits(secondThere, otherThere, first, second)
+                    || Crossings(oneThere, first, second) + Crossings(otherThere, first, second) > crossedBefore)
+                    continue;
+
+                (taken[first.Plate], taken[second.Plate]) = (Grown(firstThere, Gap * Unit), Grown(secondThere, Gap * Unit));
+                (lines[first.Line], lines[second.Line]) = (oneThere, otherThere);
+                (placements[a], placements[b]) = (first with { Place = firstThere }, second with { Place = secondThere });
+            }
+        }
+    }
+
+    bool CrossesAControl(Line line)
+    {
+        for (var i = 0; i < controls; i++)
+        {
+            if (Crosses(line, taken[i]))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Of two lines that cross even so, the later label waits hidden.</summary>
+    bool CrossesAnEarlierLine(int index)
+    {
+        if (placements[index].Line < 0)
+            return false;
+
+        for (var i = 0; i < index; i++)
+        {
+            if (placements[i].Line >= 0 && !placements[i].Label.isVeiled && Intersect(lines[placements[i].Line], lines[placements[index].Line]))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a plate and its line keep off all that is taken but the two labels that trade places.</summary>
+    bool Fits(Rect plate, Line line, Placement first, Placement second)
+    {
+        for (var i = 0; i < taken.Count; i++)
+        {
+            var isOfThePair = i == first.Plate || i == second.Plate || i == first.Own!.Value.OwnDot || i == second.Own!.Value.OwnDot;
+            if (!isOfThePair && (taken[i].Overlaps(plate) || Crosses(line, taken[i])))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>How many lines but those of the two cross this one.</summary>
+    int Crossings(Line line, Placement first, Placement second)
+    {
+        var count = 0;
+        for (var i = 0; i < lines.Count; i++)
+            count += i != first.Line && i != second.Line && Intersect(line, lines[i]) ? 1 : 0;
+        return count;
+    }
+
+    static bool Intersect(Line one, Line other) => QVMath.linesIntersect(one.Dot, one.End, other.Dot, other.End);
+
+    Rect? Search(Rect start, Vector2 dot, Rect room, Line? line)
+    {
+        var towardDot = dot.Y < start.Center.Y ? -1 : 1;
         for (var attempt = 0; attempt <= 2 * MostSteps; attempt++)
         {
             var steps = (attempt + 1) / 2 * (attempt % 2 == 0 ? -towardDot : towardDot);
-            var candidate = place with { Y = place.Y + steps * Step * Unit };
-            if (candidate.Y >= room.Y && candidate.Y <= room.Max.Y - plate.Height && IsFree(candidate))
-            {
-                place = candidate;
-                break;
-            }
+            var candidate = start with { Y = start.Y + steps * Step * Unit };
+            if (candidate.Y >= room.Y && candidate.Y <= room.Max.Y - start.Height && IsFree(candidate, line))
+                return candidate;
         }
 
-        taken.Add(Grown(place, Gap * Unit));
-        return place.Min;
+        return null;
     }
 
-    bool IsFree(Rect candidate)
+    /// <param name="line">Also keeps this line clear, to a plate at the candidate.</param>
+    bool IsFree(Rect candidate, Line? line)
     {
         foreach (var rect in taken)
         {
@@ -110,6 +286,41 @@ public sealed class LabelArranger : Component
                 return false;
         }
 
+        var inner = Grown(candidate, -1f);
+        foreach (var other in lines)
+        {
+            if (Crosses(other, inner))
+                return false;
+        }
+
+        if (line is not { } own)
+            return true;
+
+        var drawn = own.To(candidate);
+        for (var i = 0; i < taken.Count; i++)
+        {
+            if (i != own.OwnDot && Crosses(drawn, taken[i]))
+                return false;
+        }
+
+        foreach (var other in lines)
+        {
+            if (Intersect(drawn, other))
+                return false;
+        }
+
         return true;
+    }
+
+    /// <param name="Home">The lower left corner of the plate's own place.</param>
+    /// <param name="Plate">Its place among those taken.</param>
+    /// <param name="Line">Its line among the lines, or -1.</param>
+    /// <param name="Own">Its line before it was placed.</param>
+    readonly record struct Placement(LabelBase Label, Vector2 Home, Rect Place, int Plate, int Line, Line? Own);
+
+    /// <summary>From the dot to the end, which lies at <see cref="End"/> from the plate's lower left corner until it is placed.</summary>
+    readonly record struct Line(Vector2 Dot, Vector2 End, int OwnDot)
+    {
+        public Line To(Rect plate) => this with { End = plate.Min + End };
     }
 }

@@ -39,6 +39,26 @@ public abstract class LabelBase : Component, IQVLabel
 
     public abstract LabelItemBase Item { get; }
 
+    /// <summary>
+    /// Hidden while it hangs, because what it names is not drawn under its dot, as where a cross-section wipes it away: see
+    /// <see cref="LabelArranger"/>. A loose label is never veiled.
+    /// </summary>
+    public bool isVeiled
+    {
+        get;
+        set
+        {
+            value &= !isFreeFloating();
+            if (value == field)
+                return;
+
+            field = value;
+            Item.Owner.SetActive(!value);
+            if (Anchor is { } anchor)
+                dotAndLineContainer.SetActive(ShowsDotAndLine(anchor));
+        }
+    }
+
     /// <summary>Pixels by which the text and the line's end stand aside: see <see cref="LabelArranger"/>.</summary>
     public Vector2 Nudge
     {
@@ -78,7 +98,7 @@ public abstract class LabelBase : Component, IQVLabel
         Dot.mode = LabelDotBase.Mode.FullSize;
         PlaceDotAndLine(anchor, animateLabelItem);
         Line.mode = LabelLineBase.Mode.Extended;
-        dotAndLineContainer.SetActive(!anchor.hideDotAndLine && Item.text.Length > 0);
+        dotAndLineContainer.SetActive(ShowsDotAndLine(anchor));
         LockText(anchor.textAnchor);
 
         flight?.Kill();
@@ -93,6 +113,9 @@ public abstract class LabelBase : Component, IQVLabel
 
     public void drop()
     {
+        // Drawn, and so touched, in front of the labels that still hang, wherever it comes to rest.
+        Transform.MoveToLastSibling();
+        isVeiled = false;
         flight?.Kill();
         Dot.mode = LabelDotBase.Mode.Invisible;
         Line.mode = LabelLineBase.Mode.Invisible;
@@ -121,19 +144,25 @@ public abstract class LabelBase : Component, IQVLabel
             Line.mode = Line.mode;
     }
 
-    /// <summary>The plate without its nudge, and the dot, in pixels; false unless the label has a text and an anchor.</summary>
-    public bool TryMeasure(out Rect plate, out Vector2 dot)
+    /// <summary>The plate without its nudge, the dot and the line's end, in pixels; false unless the label has a text and an anchor.</summary>
+    public bool TryMeasure(out Rect plate, out Vector2 dot, out Vector2 lineEnd)
     {
-        (plate, dot) = (default, default);
+        (plate, dot, lineEnd) = (default, default, default);
         if (!IsRunning || Item.text.Length == 0 || Anchor is not { } anchor || currentDefinition?.onCamera is not { } camera)
             return false;
 
         plate = PlateOnScreen(anchor, camera);
         dot = camera.WorldToScreen(anchor.sourceWorldAnchor).XY();
+        lineEnd = camera.WorldToScreen(LineEnd(anchor)).XY();
         return true;
     }
 
+    protected bool ShowsDotAndLine(LabelAnchors anchor) => !isVeiled && !anchor.hideDotAndLine && Item.text.Length > 0;
+
     protected abstract Rect PlateOnScreen(LabelAnchors anchor, Camera camera);
+
+    /// <summary>In the world, without the nudge.</summary>
+    protected abstract Vector3 LineEnd(LabelAnchors anchor);
 
     protected abstract Vector2 TextPoint(LabelAnchors anchor);
 

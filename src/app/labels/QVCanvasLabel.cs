@@ -158,6 +158,8 @@ public sealed class QVCanvasLabel : LabelBase, IDragHandler, IClickHandler
     protected override Rect PlateOnScreen(LabelAnchors anchor, Camera camera) =>
         new(OnScreen(anchor.textWorldAnchor) - labelItem.drawnSize * labelItem.rectTransform.Pivot, labelItem.drawnSize);
 
+    protected override Vector3 LineEnd(LabelAnchors anchor) => anchor.deltaWorldAnchor;
+
     protected override Vector2 TextPoint(LabelAnchors anchor) => OnScreen(anchor.textWorldAnchor) + Nudge;
 
     protected override void PlaceDot(LabelAnchors anchor) => labelDot.rectTransform.AnchoredPosition = OnScreen(anchor.sourceWorldAnchor);
@@ -202,7 +204,7 @@ public sealed class QVCanvasLabel : LabelBase, IDragHandler, IClickHandler
     {
         conformToCurrentDefinition(false);
         var hasText = item.text.Length > 0;
-        dotAndLineContainer.SetActive(hasText && Anchor is not { hideDotAndLine: true });
+        dotAndLineContainer.SetActive(hasText && !isVeiled && Anchor is not { hideDotAndLine: true });
         item.textMesh.Owner.SetActive(hasText);
         item.background?.Owner.SetActive(hasText);
     }

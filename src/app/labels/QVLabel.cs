@@ -98,6 +98,8 @@ public sealed class QVLabel : LabelBase
         return Rect.Between(camera.WorldToScreen(middle - half).XY(), camera.WorldToScreen(middle + half).XY());
     }
 
+    protected override Vector3 LineEnd(LabelAnchors anchor) => deltaWorldAnchor(anchor);
+
     protected override Vector2 TextPoint(LabelAnchors anchor) => (textWorldAnchor(anchor) + WorldNudge).XY();
 
     protected override void PlaceDot(LabelAnchors anchor) => labelDot.Transform.SetPositionXY(anchor.sourceWorldAnchor);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Anatomo.Tests.Closeups;
 using Layer = Anatomo.Body.AMODefinitions.BodyLayer;
 
@@ -85,6 +86,86 @@ public class BodySceneTests : MealTest
         }
         Assert.Equal(1, reports);
     }
+
+    [Fact]
+    public void TheCrossSectionHidesTheLabelsOfWhatItWipesAwayAndNeitherItsKnobNorItsEdgeCoversALabel()
+    {
+        Show(Layer.Skin);
+        QVSettingsManager.sharedInstance.setLabelsOn(true, true);
+        var control = Find<QVCrossSectionControl>();
+        var knob = Stage.FindObject("Knob")!.Get<Renderer>()!;
+        var labels = Stage.FindAll<QVLabel>().Where(label => label.isShown).ToList();
+        var (hidden, shown) = (0, 0);
+        for (var share = 0.22f; share < 0.85f; share += 0.05f)
+        {
+            control.setThumbToScissor(share, false);
+            control.setScissorToThumb(true, false, false);
+            Run(1f);
+            var edge = control.scissorX * Screen.Width;
+            var round = OnScreen(knob.Bounds.Min.XY(), knob.Bounds.Max.XY());
+            foreach (var label in labels)
+            {
+                var dot = Camera.Main!.WorldToScreen(label.currentDefinition!.anchors[0].sourceWorldAnchor).X;
+                var isShown = label.labelItem.Owner.IsActive;
+                Assert.False(isShown && dot >= edge, label.Name);
+                (hidden, shown) = isShown ? (hidden, shown + 1) : (hidden + 1, shown);
+                if (isShown)
+                    Assert.False(round.Overlaps(PlateOnScreen(label.labelItem.background!)), label.Name);
+            }
+        }
+        Assert.True(hidden > 0 && shown > 0);
+        Assert.All(control.GetAllInChildren<Renderer>().Where(drawing => drawing.Owner.Name.StartsWith("Edge")), drawing =>
+            Assert.True(SortingLayers.PositionOf(drawing.SortingLayer) < SortingLayers.PositionOf(labels[0].labelItem.textMesh.SortingLayer)));
+    }
+
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(800, 1280)]
+    public void OnEveryLayerAtRestAndZoomedInLabelsAndTheirDotsSitApartAndLinesCrossNeitherEachOtherNorALens(int width, int height)
+    {
+        Screen.Resize(width, height);
+        QVSettingsManager.sharedInstance.setLabelsOn(true, true);
+        var (unit, atRest) = (MathF.Min(width, height) / 8f, Camera.Main!.OrthographicSize);
+        foreach (var layer in Enum.GetValues<Layer>().Where(layer => layer != 0 && BitOperations.IsPow2((int)layer)))
+        {
+            Show(layer);
+            foreach (var size in (float[])[atRest, 5.6f])
+            {
+                Camera.Main!.OrthographicSize = size;
+                Run(3f);
+                var reattached = 0;
+                QVLabel.QVLabelAttachedEvent count = (_, _) => reattached++;
+                Stage.FindAll<QVLabel>().ForEach(label => label.LabelAttached += count);
+                Run(0.3f);
+                Stage.FindAll<QVLabel>().ForEach(label => label.LabelAttached -= count);
+                Assert.Equal(0, reattached);
+                var shown = Stage.FindAll<QVLabel>().Where(label => label.dotAndLineContainer.IsActive && !label.isFreeFloating()).ToList();
+                var lines = shown.ConvertAll(label => (label.Name, Dot: OnScreen(label.labelDot), End: OnScreen(label.labelLine.line.right.Transform.Position)))
+                    .FindAll(line => Screen.SafeArea.Contains(line.Dot));
+                var lenses = Stage.FindAll<LabelObstacle>().Where(lens => lens.Owner.Name == "Lens").Select(lens => lens.ScreenRect).ToList();
+                var at = $"{layer} at {size}";
+                var plates = shown.FindAll(label => Screen.SafeArea.Contains(OnScreen(label.labelDot)))
+                    .ConvertAll(label => (label.Name, Plate: PlateOnScreen(label.labelItem.background!)));
+                Assert.All(plates, plate => Assert.Single(plates, other => other.Plate.Overlaps(plate.Plate)));
+                foreach (var (name, dot, end) in lines)
+                {
+                    foreach (var other in lines.Where(other => other.Name != name))
+                    {
+                        Assert.False(QVMath.linesIntersect(dot, end, other.Dot, other.End), $"{name} crosses {other.Name},, {at}: {dot} to {end}, {other.Dot} to {other.End}");
+                        Assert.True(Vector2.Distance(dot, other.Dot) >= 0.1f * unit, $"{name} sits on {other.Name}, {at}");
+                    }
+                    Assert.All(lenses, lens => Assert.False(Crosses(dot, end, lens), $"{name} runs through a lens, {at}"));
+                }
+            }
+        }
+    }
+
+    static bool Crosses(Vector2 a, Vector2 b, Rect rect) =>
+        Enumerable.Range(0, 33).Select(i => Vector2.Lerp(a, b, i / 32f)).Any(rect.Contains);
+
+    static Rect OnScreen(Vector2 min, Vector2 max) => Rect.Between(Camera.Main!.WorldToScreen(min.WithZ()).XY(), Camera.Main.WorldToScreen(max.WithZ()).XY());
+
+    static Rect PlateOnScreen(Transform plate) => OnScreen((plate.Position - plate.WorldScale / 2f).XY(), (plate.Position + plate.WorldScale / 2f).XY());
 
     void Show(Layer layer)
     {

@@ -121,6 +121,31 @@ public sealed class LabelTests : GameTest
         Assert.Equal(1, attachments);
     }
 
+    [Theory]
+    [InlineData("Labels")]
+    [InlineData("Canvas Labels")]
+    public void ALooseLabelThatComesToRestOnAHangingOneLiesInFrontAndTakesTheTap(string scene)
+    {
+        OpenWithLabels(scene);
+        var labels = Stage.FindAll<LabelBase>().OrderBy(label => label.Transform.SiblingIndex).ToList();
+        var (loose, hanging) = (labels[0], labels[^1]);
+        var onHanging = CardOf(hanging.Item.key);
+        loose.drop();
+        var by = onHanging - CardOf(loose.Item.key);
+        if (loose is QVCanvasLabel canvasLabel)
+            canvasLabel.labelItem.rectTransform.AnchoredPosition += by;
+        else
+            loose.Item.Transform.Position += (Camera.Main!.ScreenToWorld(by) - Camera.Main.ScreenToWorld(Vector2.Zero)).WithZ();
+
+        Assert.True(HitLayer.Pick(new Pointer(0, onHanging)).Target!.IsUnder(loose.Transform));
+
+        // A world label goes home at a double tap, a canvas label at a single one.
+        for (var taps = loose is QVCanvasLabel ? 1 : 2; taps > 0; taps--)
+            Hand.Tap(onHanging);
+        Run(1f);
+        Assert.Equal((false, false), (loose.isFreeFloating(), hanging.isFreeFloating()));
+    }
+
     [Fact]
     public void AZoomingLabelKeepsItsLineTheSameLengthOnScreen()
     {
@@ -240,6 +265,27 @@ public sealed class LabelTests : GameTest
         Assert.Equal(("Français", 1f), (text.Text, text.Color.A));
         Run(0.7f);
         Assert.False(text.Owner.IsActive);
+    }
+
+    [Fact]
+    public void LabelsStepAsideWhileTheHeadingShowsOverThemAndComeBackAfter()
+    {
+        OpenWithLabels();
+        var home = PlateOf(LabelOf("Stomach"));
+        var heading = Find<QVLabelItem>("Heading");
+        var positioning = heading.Get<QVRelativePositioning>()!;
+        (positioning.percent, positioning.offset) = (home.Center / Screen.Size, Vector2.Zero);
+        heading.setText("Skeletal System");
+        heading.Get<QVLabelFadeOnLanguageChange>()!.show(false);
+        Run(1f);
+
+        var panel = Find<Camera>("Panel camera");
+        var drawn = heading.textMesh.Bounds;
+        var title = Rect.Between(panel.WorldToScreen(drawn.Min).XY(), panel.WorldToScreen(drawn.Max).XY());
+        Assert.True(title.Overlaps(home));
+        Assert.All(Stage.FindAll<LabelBase>(), label => Assert.False(PlateOf(label).Overlaps(title), label.Item.key));
+        Run(3f);
+        AssertNear(home.Center, CardOf("Stomach"), 1f);
     }
 
     [Fact]
