@@ -110,6 +110,25 @@ public class InnerLayerTests : GameTest
     }
 
     [Fact]
+    public void TheLungsRestOnTheDiaphragmThroughoutABreath()
+    {
+        // Where the right lung's base meets the top of the dome in the drawing, from each one's pivot, in units.
+        var lungBase = new Vector3(-0.28f, -1.455f, 0f);
+        var domeTop = new Vector3(-0.6f, 0.965f, 0f);
+        Show(Layer.Respiratory);
+        var lung = Find<Renderer>("Right lung").Transform;
+        var dome = Find<Renderer>("Diaphragm").Transform;
+        var gaps = new List<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Run(0.05f);
+            gaps.Add(lung.PointToWorld(lungBase).Y - dome.PointToWorld(domeTop).Y);
+        }
+        Assert.InRange(gaps.Max(), -0.06f, 0.03f);
+        Assert.InRange(gaps.Min(), -0.06f, 0.03f);
+    }
+
+    [Fact]
     public void NodesPulseFromTheirOwnSizeEachTimeTheLayerReturns()
     {
         Show(Layer.Immune);

@@ -73,6 +73,25 @@ public class LayerTests : GameTest
         Assert.Equal((shown, !shown), (plain.IsActive, opposite.IsActive));
     }
 
+    // The child's hair: on every layer but the bones and the muscles, and always with the skin.
+    [Theory]
+    [InlineData(Nervous, true)]
+    [InlineData(Skeletal, false)]
+    [InlineData(Muscular | Nervous, false)]
+    [InlineData(AMODefinitions.BodyLayer.Skin | Skeletal, true)]
+    [InlineData(AMODefinitions.BodyLayer.Skin, true)]
+    public void LayersThatAlwaysShowOverrideTheRule(AMODefinitions.BodyLayer layers, bool shown)
+    {
+        var hair = new SceneObject();
+        Make<IsolationVisibilityController>(watcher =>
+            (watcher.visiblityBehavior, watcher.visibleOnLayers, watcher.not, watcher.alsoOnLayers, watcher.isolationVisibilityObjects) =
+            (Visible, Skeletal | Muscular, true, AMODefinitions.BodyLayer.Skin, [hair]));
+        Showing(layers);
+        Step(2);
+
+        Assert.Equal(shown, hair.IsActive);
+    }
+
     [Fact]
     public void ACloseUpLeavesOnlyWhenTheChildChoosesALayer()
     {

@@ -10,6 +10,9 @@ public sealed class IsolationVisibilityController : LayerListener
     /// <summary>Shows the objects in all the other combinations instead.</summary>
     public bool not;
 
+    /// <summary>Shows the objects whenever one of these layers is on, whatever the rule says.</summary>
+    public BodyLayer alsoOnLayers;
+
     public List<SceneObject> isolationVisibilityObjects = [];
 
     public enum VisibilityBehavior
@@ -26,6 +29,14 @@ public sealed class IsolationVisibilityController : LayerListener
 
     public void setActive(bool active) => isolationVisibilityObjects.SetAllActive(active != not);
 
+    void Apply(BodyNavigationController controller, bool active)
+    {
+        if (controller.layersVisible(alsoOnLayers))
+            isolationVisibilityObjects.SetAllActive(true);
+        else
+            setActive(active);
+    }
+
     protected override void OnCreated() => isolationVisibilityObjects.SetAllActive(false);
 
     protected override void OnLayerChanged(BodyNavigationController controller, BodyLayer layer, bool visible, bool userControlled)
@@ -34,13 +45,13 @@ public sealed class IsolationVisibilityController : LayerListener
         switch (visiblityBehavior)
         {
             case VisibilityBehavior.VisibleAndIsolated:
-                setActive(anyIsVisible && controller.layerVisibleAndIsolated());
+                Apply(controller, anyIsVisible && controller.layerVisibleAndIsolated());
                 break;
             case VisibilityBehavior.OneOrMoreLayersAreVisible:
-                setActive(anyIsVisible && !controller.layersVisible(~visibleOnLayers));
+                Apply(controller, anyIsVisible && !controller.layersVisible(~visibleOnLayers));
                 break;
             case VisibilityBehavior.Visible:
-                setActive(anyIsVisible);
+                Apply(controller, anyIsVisible);
                 break;
         }
     }
