@@ -53,6 +53,36 @@ public static class UserFiles
     public static bool IsPlainName(string name) =>
         name is not ("." or "..") && !Path.IsPathRooted(name) && name.AsSpan().IndexOfAny('/', '\\', '\0') < 0;
 
+    /// <summary>
+    /// The full path of a relative path that came from outside, when it stays inside the data folder; null when it would lead out
+    /// of it or is not a path.
+    /// </summary>
+    public static string? PathInside(string relativePath)
+    {
+        if (relativePath.Length == 0 || relativePath.Contains('\0') || Path.IsPathRooted(relativePath))
+            return null;
+        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Root));
+        var full = Path.GetFullPath(Path.Combine(root, relativePath));
+        return full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
+    }
+
+    /// <summary>
+    /// Whether a file can be read to its end without waiting: one that has a length. A folder, a pipe or a device has none, and
+    /// reading a pipe or a device may never end.
+    /// </summary>
+    public static bool HoldsData(string path)
+    {
+        try
+        {
+            var file = new FileInfo(path);
+            return file.Exists && file.Length > 0 && (file.Attributes & (FileAttributes.Directory | FileAttributes.Device)) == 0;
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            return false;
+        }
+    }
+
     public static bool TryWriteText(string path, string text) => TryWrite(path, stream => stream.Write(Encoding.UTF8.GetBytes(text)));
 
     /// <summary>A path in the folder that no file has yet: the name as it is, or with "_2", "_3" and so on.</summary>
