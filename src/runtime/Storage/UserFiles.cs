@@ -151,16 +151,36 @@ public static class UserFiles
     {
         try
         {
-            var stem = Path.Combine(Directory.CreateDirectory(PathOf(UnreadableFolder)).FullName, Path.GetFileName(path));
-            var kept = stem;
-            for (var number = 2; File.Exists(kept); number++)
-                kept = $"{stem}.{number}";
+            var kept = UnreadablePathFor(path);
             File.Move(path, kept);
             Log.Info($"Could not read {path}: {reason}. It has been kept as {kept}");
         }
         catch (Exception failure) when (IsFileFailure(failure))
         {
             Log.Error($"Could not read {path}: {reason}. Nor could it be moved aside: {Explain(failure)}");
+        }
+    }
+
+    /// <summary>
+    /// Copies a file that was read only in part before it is rewritten without what could not be read. A copy of the same
+    /// content that is already kept is not made again.
+    /// </summary>
+    public static void KeepCopy(string path, string whatIsUnreadable)
+    {
+        try
+        {
+            var content = File.ReadAllBytes(path);
+            var folder = Directory.CreateDirectory(PathOf(UnreadableFolder)).FullName;
+            var earlier = Directory.EnumerateFiles(folder, Path.GetFileName(path) + "*");
+            if (earlier.Any(kept => new FileInfo(kept).Length == content.Length && File.ReadAllBytes(kept).AsSpan().SequenceEqual(content)))
+                return;
+            var copy = UnreadablePathFor(path);
+            File.WriteAllBytes(copy, content);
+            Log.Info($"Could not read {whatIsUnreadable} of {path}. The file has been kept as {copy}");
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            Log.Error($"Could not read {whatIsUnreadable} of {path}. Nor could the file be kept: {Explain(failure)}");
         }
     }
 
@@ -179,6 +199,15 @@ public static class UserFiles
             Log.Error($"Could not delete {path}: {Explain(failure)}");
             return false;
         }
+    }
+
+    static string UnreadablePathFor(string path)
+    {
+        var stem = Path.Combine(Directory.CreateDirectory(PathOf(UnreadableFolder)).FullName, Path.GetFileName(path));
+        var kept = stem;
+        for (var number = 2; File.Exists(kept); number++)
+            kept = $"{stem}.{number}";
+        return kept;
     }
 
     static string TemporaryBeside(string path) => $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";

@@ -102,6 +102,20 @@ public sealed class AudioNoteTests : GameTest
     }
 
     [Fact]
+    public void AnIndexWithUnreadableEntriesIsKeptOnceBeforeItIsRewritten()
+    {
+        var ownerless = Entry("b", "note_b_1.wav").Replace("\"ada\"", "null");
+        OpenWith(Entry("a", "note_a_1.wav"), ownerless);
+        var original = File.ReadAllText(IndexOf("ada"));
+        Open("Labels");
+        Open("Labels");
+
+        Assert.DoesNotContain("note_b_1.wav", File.ReadAllText(IndexOf("ada")));
+        Assert.Equal([original], Directory.GetFiles(UserFiles.PathOf("unreadable")).Select(File.ReadAllText));
+        Assert.Single(Host.LogLines, line => line.Text.StartsWith("Could not read an entry of"));
+    }
+
+    [Fact]
     public void AMissingFileLeavesTheOtherCellsTheirOwnClips()
     {
         WriteTone("note_a_2.wav", 1500f);

@@ -68,11 +68,20 @@ public static class QVAudioNoteRecordIndex
         return table.Remove(conversation.uuid);
     }
 
-    /// <summary>Adds the file's notes to those in memory, which win.</summary>
+    /// <summary>
+    /// Adds the file's notes to those in memory, which win. A file with entries that cannot be read is copied aside first, since
+    /// the next save leaves them out.
+    /// </summary>
     public static void load()
     {
-        foreach (var conversation in readIndex().Select(ReadConversation).OfType<Conversation>())
-            addConversation(conversation);
+        var unreadable = 0;
+        foreach (var node in readIndex())
+        {
+            if (ReadConversation(node, ref unreadable) is { } conversation)
+                addConversation(conversation);
+        }
+        if (unreadable > 0)
+            UserFiles.KeepCopy(IndexPath, unreadable == 1 ? "an entry" : $"{unreadable} entries");
     }
 
     public static void save()
@@ -114,18 +123,27 @@ public static class QVAudioNoteRecordIndex
         && float.IsFinite(number);
 
     // File names are made from the uuid, so it must be as plain as they are.
-    static Conversation? ReadConversation(JsonNode? node)
+    static Conversation? ReadConversation(JsonNode? node, ref int unreadable)
     {
         var (uuid, context) = (node.Field(kUuidKey).Text(), node.Field(kContextKey).Text());
         if (uuid is null || context is null || !UserFiles.IsPlainName(uuid))
+        {
+            unreadable++;
             return null;
+        }
 
         var conversation = new Conversation(uuid, context)
         {
             position = node.Field(kPositionKey).Text() is { } position ? parsePosition(position) : Vector2.Zero,
             imageFileName = node.Field(kImageFilenameKey).Text() ?? "",
         };
-        conversation.recordings.AddRange(node.Field(kRecordingsKey).Items().Select(ReadRecording).OfType<Recording>());
+        foreach (var entry in node.Field(kRecordingsKey).Items())
+        {
+            if (ReadRecording(entry) is { } recording)
+                conversation.addRecording(recording);
+            else
+                unreadable++;
+        }
         return conversation;
     }
 
