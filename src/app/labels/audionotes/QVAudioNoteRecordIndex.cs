@@ -84,11 +84,16 @@ public static class QVAudioNoteRecordIndex
             UserFiles.KeepCopy(IndexPath, unreadable == 1 ? "an entry" : $"{unreadable} entries");
     }
 
+    /// <summary>A recording is written only once its file is, so that no note names a file that never came.</summary>
     public static void save()
     {
-        var recorded = contexts.Values.SelectMany(table => table.Values).Where(conversation => conversation.recordings.Count > 0);
-        writeIndex(Json.Write(new JsonArray([.. recorded.Select(Write)])));
+        var conversations = contexts.Values.SelectMany(table => table.Values);
+        var recorded = conversations.Select(conversation => (conversation, saved: conversation.recordings.Where(isSaved).ToList()));
+        writeIndex(Json.Write(new JsonArray([.. recorded.Where(each => each.saved.Count > 0).Select(each => Write(each.conversation, each.saved))])));
     }
+
+    /// <summary>Waits for the recording's file if it is still being written.</summary>
+    public static bool isSaved(Recording recording) => recording.saving?.awaitResult() ?? true;
 
     public static void unload() => contexts.Clear();
 
@@ -160,13 +165,13 @@ public static class QVAudioNoteRecordIndex
         };
     }
 
-    static JsonObject Write(Conversation conversation) => new()
+    static JsonObject Write(Conversation conversation, List<Recording> recordings) => new()
     {
         [kUuidKey] = conversation.uuid,
         [kPositionKey] = string.Create(CultureInfo.InvariantCulture, $"{conversation.position.X:F4},{conversation.position.Y:F4}"),
         [kContextKey] = conversation.context,
         [kImageFilenameKey] = conversation.imageFileName,
-        [kRecordingsKey] = new JsonArray([.. conversation.recordings.Select(Write)]),
+        [kRecordingsKey] = new JsonArray([.. recordings.Select(Write)]),
     };
 
     static JsonObject Write(Recording recording) => new()
@@ -206,5 +211,8 @@ public static class QVAudioNoteRecordIndex
         public string cachedMeter = "";
 
         public DateTime date;
+
+        /// <summary>The writing of its file, while this run makes it; not saved.</summary>
+        public QVSimpleAudioRecorder.SaveRecordingObject? saving;
     }
 }
