@@ -137,12 +137,14 @@ public partial class QVPanZoomController : Component
         return limitSize(size);
     }
 
-    /// <summary>The nearest place in the world that panning can take the camera to. Panning never changes its depth.</summary>
+    /// <summary>
+    /// The nearest place in the world that panning can take the camera to. Panning never changes its depth; the bounds are kept
+    /// in every frame, for the size that the camera has by then.
+    /// </summary>
     public Vector3 allowedPosition(Vector3 position)
     {
         panZoomCamera ??= Camera.Main!;
-        var depth = panZoomCamera.Transform.Position.Z;
-        return respectBounds ? processToValidPosition(position, includeBounce: true) with { Z = depth } : position with { Z = depth };
+        return position with { Z = panZoomCamera.Transform.Position.Z };
     }
 
     public void recalculateMaximumOrthoSize()
