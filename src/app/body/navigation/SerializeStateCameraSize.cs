@@ -1,6 +1,8 @@
 namespace Anatomo.Body.Navigation;
 
-/// <summary>Saves how far the camera on this object is zoomed. A size that its pan-zoom controller could not reach is brought within reach.</summary>
+/// <summary>
+/// Saves how far the camera on this object is zoomed. A size that its pan-zoom controller could not reach is brought within reach.
+/// </summary>
 public sealed class SerializeStateCameraSize : QVSerializeStateAbstract
 {
     const string Key = "orthographicSize";

@@ -87,9 +87,13 @@ public static class QVAudioNoteRecordIndex
     /// <summary>A recording is written only once its file is, so that no note names a file that never came.</summary>
     public static void save()
     {
-        var conversations = contexts.Values.SelectMany(table => table.Values);
-        var recorded = conversations.Select(conversation => (conversation, saved: conversation.recordings.Where(isSaved).ToList()));
-        writeIndex(Json.Write(new JsonArray([.. recorded.Where(each => each.saved.Count > 0).Select(each => Write(each.conversation, each.saved))])));
+        var written = new JsonArray();
+        foreach (var conversation in contexts.Values.SelectMany(table => table.Values))
+        {
+            if (conversation.recordings.Where(isSaved).ToList() is { Count: > 0 } saved)
+                written.Add(Write(conversation, saved));
+        }
+        writeIndex(Json.Write(written));
     }
 
     /// <summary>Waits for the recording's file if it is still being written.</summary>
