@@ -248,7 +248,7 @@ public sealed partial class AudioNote
 
         if (state == State.MaximizedWithAudioCellLoaded)
             Rest();
-        else if (state == State.Minimized && conversation.recordings.Count == 0)
+        else if (!IsOpen && conversation.recordings.Count == 0)
             RequestRemoval?.Invoke(this, false);
     }
 
