@@ -124,6 +124,29 @@ public partial class QVPanZoomController : Component
 
     public Vector3 worldPositionFromScreenPoint(Vector3 p) => panZoomCamera.ScreenToWorld(p);
 
+    /// <summary>The controller that moves this camera, if one does.</summary>
+    public static QVPanZoomController? drivingCamera(Camera camera) =>
+        Stage.FindAll<QVPanZoomController>(includeInactive: true).Find(controller => (controller.panZoomCamera ?? Camera.Main) == camera);
+
+    /// <summary>The nearest size that a pinch or the wheel can give the camera. Limits not yet calculated are calculated first.</summary>
+    public float allowedSize(float size)
+    {
+        panZoomCamera ??= Camera.Main!;
+        calculateMinimum();
+        recalculateMaximumOrthoSize();
+        return limitSize(size);
+    }
+
+    /// <summary>
+    /// The nearest place in the world that panning can take the camera to. Panning never changes its depth; the bounds are kept
+    /// in every frame, for the size that the camera has by then.
+    /// </summary>
+    public Vector3 allowedPosition(Vector3 position)
+    {
+        panZoomCamera ??= Camera.Main!;
+        return position with { Z = panZoomCamera.Transform.Position.Z };
+    }
+
     public void recalculateMaximumOrthoSize()
     {
         if (!calculateMaximumOrthoSize)
@@ -161,9 +184,7 @@ public partial class QVPanZoomController : Component
     protected override void OnStarted()
     {
         panZoomCamera ??= Camera.Main!;
-        pixelsPerUnit = Math.Max(pixelsPerUnit, 1);
-        if (calculateMinimumOrthoSize)
-            minimumOrthoSize = Screen.Height / (pixelsPerUnit * 2f);
+        calculateMinimum();
         refitLimits(null);
         ControllerInitialized?.Invoke(this);
     }
@@ -177,6 +198,13 @@ public partial class QVPanZoomController : Component
         Pointers.Cancelled -= pointersLifted;
         if (_touches.Count > 0)
             forgetTouches();
+    }
+
+    void calculateMinimum()
+    {
+        pixelsPerUnit = Math.Max(pixelsPerUnit, 1);
+        if (calculateMinimumOrthoSize)
+            minimumOrthoSize = Screen.Height / (pixelsPerUnit * 2f);
     }
 
     void refitLimits(QVOrientationChangeNotifier? notifier)

@@ -18,6 +18,9 @@ public static class Preferences
     /// <summary>In a sub-folder, where clearing out the documents of the data folder does not reach it.</summary>
     public static string FilePath => UserFiles.PathOf(Path.Combine("settings", "preferences.json"));
 
+    /// <summary>The same again, written after it each time, for when the file is damaged or gone.</summary>
+    public static string CopyPath => UserFiles.PathOf(Path.Combine("settings", "preferences.copy.json"));
+
     static SortedDictionary<string, object> Values => values ??= Read();
 
     public static bool Has(string key) => Values.ContainsKey(key);
@@ -78,7 +81,8 @@ public static class Preferences
             [Floats] = Section<float>(Json.Number),
             [Texts] = Section<string>(value => JsonValue.Create(value)),
         };
-        changed = !UserFiles.TryWriteText(FilePath, Json.Write(file));
+        var text = Json.Write(file);
+        changed = !(UserFiles.TryWriteText(FilePath, text) & UserFiles.TryWriteText(CopyPath, text));
     }
 
     internal static void SaveIfDue()
@@ -104,22 +108,36 @@ public static class Preferences
     static JsonObject Section<T>(Func<T, JsonNode?> write) =>
         new(Values.Where(entry => entry.Value is T).Select(entry => KeyValuePair.Create(entry.Key, write((T)entry.Value))));
 
+    // A file that is damaged, or gone while its copy is there, is made whole from the copy, which is never older than the last save.
     static SortedDictionary<string, object> Read()
     {
         var read = new SortedDictionary<string, object>(StringComparer.Ordinal);
-        if (UserFiles.ReadJson<JsonObject>(FilePath) is not { } file)
+        var file = UserFiles.ReadJson<JsonObject>(FilePath);
+        if (file is not null && ReadSections(file, read))
             return read;
-
-        var intact = ReadSection(file[Integers], node => node.Int(), read)
-            & ReadSection(file[Floats], node => node.Float(), read)
-            & ReadSection(file[Texts], node => node.Text(), read);
-        if (!intact)
-        {
+        if (file is not null)
             UserFiles.SetAside(FilePath);
-            NoteChange();
+        if (!File.Exists(CopyPath))
+        {
+            if (file is not null)
+                NoteChange();
+            return read;
         }
+
+        var copy = new SortedDictionary<string, object>(StringComparer.Ordinal);
+        if (UserFiles.ReadJson<JsonObject>(CopyPath) is { } saved)
+            ReadSections(saved, copy);
+        foreach (var (key, value) in copy)
+            read.TryAdd(key, value);
+        Log.Info($"Started from the copy of the preferences, {CopyPath}");
+        NoteChange();
         return read;
     }
+
+    static bool ReadSections(JsonObject file, SortedDictionary<string, object> into) =>
+        ReadSection(file[Integers], node => node.Int(), into)
+        & ReadSection(file[Floats], node => node.Float(), into)
+        & ReadSection(file[Texts], node => node.Text(), into);
 
     static bool ReadSection(JsonNode? section, Func<JsonNode?, object?> read, SortedDictionary<string, object> into)
     {

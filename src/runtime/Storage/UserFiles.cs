@@ -53,6 +53,36 @@ public static class UserFiles
     public static bool IsPlainName(string name) =>
         name is not ("." or "..") && !Path.IsPathRooted(name) && name.AsSpan().IndexOfAny('/', '\\', '\0') < 0;
 
+    /// <summary>
+    /// The full path of a relative path that came from outside, when it stays inside the data folder; null when it would lead out
+    /// of it or is not a path.
+    /// </summary>
+    public static string? PathInside(string relativePath)
+    {
+        if (relativePath.Length == 0 || relativePath.Contains('\0') || Path.IsPathRooted(relativePath))
+            return null;
+        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Root));
+        var full = Path.GetFullPath(Path.Combine(root, relativePath));
+        return full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
+    }
+
+    /// <summary>
+    /// Whether a file can be read to its end without waiting: one that has a length. A folder, a pipe or a device has none, and
+    /// reading a pipe or a device may never end.
+    /// </summary>
+    public static bool HoldsData(string path)
+    {
+        try
+        {
+            var file = new FileInfo(path);
+            return file.Exists && file.Length > 0 && (file.Attributes & (FileAttributes.Directory | FileAttributes.Device)) == 0;
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            return false;
+        }
+    }
+
     public static bool TryWriteText(string path, string text) => TryWrite(path, stream => stream.Write(Encoding.UTF8.GetBytes(text)));
 
     /// <summary>A path in the folder that no file has yet: the name as it is, or with "_2", "_3" and so on.</summary>
@@ -121,16 +151,36 @@ public static class UserFiles
     {
         try
         {
-            var stem = Path.Combine(Directory.CreateDirectory(PathOf(UnreadableFolder)).FullName, Path.GetFileName(path));
-            var kept = stem;
-            for (var number = 2; File.Exists(kept); number++)
-                kept = $"{stem}.{number}";
+            var kept = UnreadablePathFor(path);
             File.Move(path, kept);
             Log.Info($"Could not read {path}: {reason}. It has been kept as {kept}");
         }
         catch (Exception failure) when (IsFileFailure(failure))
         {
             Log.Error($"Could not read {path}: {reason}. Nor could it be moved aside: {Explain(failure)}");
+        }
+    }
+
+    /// <summary>
+    /// Copies a file that was read only in part before it is rewritten without what could not be read. A copy of the same
+    /// content that is already kept is not made again.
+    /// </summary>
+    public static void KeepCopy(string path, string whatIsUnreadable)
+    {
+        try
+        {
+            var content = File.ReadAllBytes(path);
+            var folder = Directory.CreateDirectory(PathOf(UnreadableFolder)).FullName;
+            var earlier = Directory.EnumerateFiles(folder, Path.GetFileName(path) + "*");
+            if (earlier.Any(kept => new FileInfo(kept).Length == content.Length && File.ReadAllBytes(kept).AsSpan().SequenceEqual(content)))
+                return;
+            var copy = UnreadablePathFor(path);
+            File.WriteAllBytes(copy, content);
+            Log.Info($"Could not read {whatIsUnreadable} of {path}. The file has been kept as {copy}");
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            Log.Error($"Could not read {whatIsUnreadable} of {path}. Nor could the file be kept: {Explain(failure)}");
         }
     }
 
@@ -149,6 +199,15 @@ public static class UserFiles
             Log.Error($"Could not delete {path}: {Explain(failure)}");
             return false;
         }
+    }
+
+    static string UnreadablePathFor(string path)
+    {
+        var stem = Path.Combine(Directory.CreateDirectory(PathOf(UnreadableFolder)).FullName, Path.GetFileName(path));
+        var kept = stem;
+        for (var number = 2; File.Exists(kept); number++)
+            kept = $"{stem}.{number}";
+        return kept;
     }
 
     static string TemporaryBeside(string path) => $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";

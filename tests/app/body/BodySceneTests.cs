@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Anatomo.Tests.Closeups;
 using Layer = Anatomo.Body.AMODefinitions.BodyLayer;
 
@@ -68,6 +69,41 @@ public class BodySceneTests : MealTest
         StepUntil(() => Stage.SceneName == "BodyScene");
         Run(1f);
         AssertNear(size, Camera.Main.OrthographicSize);
+    }
+
+    [Fact]
+    public void ASavedCameraComesBackOnlyWithinItsOwnLimits()
+    {
+        var depth = Camera.Main!.Transform.Position.Z;
+        Revisit(() =>
+        {
+            var saved = SavedGame;
+            var text = File.ReadAllText(saved);
+            text = Regex.Replace(text, "^(.*?\"transform\":){[^}]*}", """$1{"x":-1e30,"y":2e30,"z":1e38}""");
+            text = Regex.Replace(text, "^(.*?\"orthographicSize\":)[^,}]+", "${1}3.4e38");
+            Assert.Contains("1e38}},{\"type\":\"SerializeStateCameraSize\",\"orthographicSize\":3.4e38", text);
+            File.WriteAllText(saved, text);
+        });
+
+        var (camera, controller) = (Camera.Main!, Find<QVPanZoomController>());
+        var (place, reach) = (camera.Transform.Position, controller.bounds.Extents.XY() + controller.boundsBounceBy);
+        Assert.InRange(camera.OrthographicSize, controller.minimumOrthoSize, controller.maximumOrthoSize + controller.orthoBounceMaxBy);
+        Assert.Equal(depth, place.Z);
+        Assert.True(Vector2.LessThanOrEqualAll(Vector2.Abs(place.XY() - controller.bounds.Center.XY()), reach), $"{place}");
+        Revisit(() => Assert.DoesNotContain("e+", File.ReadAllText(SavedGame)));
+    }
+
+    static string SavedGame => Directory.GetFiles(UserFiles.Root, "*.master").Single();
+
+    void Revisit(Action meanwhile)
+    {
+        Find<QVNavigationController>().navigateToScene("Heart", 0f);
+        StepUntil(() => Stage.SceneName == "Heart");
+        meanwhile();
+        Step();
+        Find<QVNavigationController>().navigateToScene("BodyScene", 0f);
+        StepUntil(() => Stage.SceneName == "BodyScene");
+        Run(1f);
     }
 
     [Fact]

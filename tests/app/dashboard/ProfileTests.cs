@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Anatomo.Tests.Dashboard;
 
 public sealed class ProfileTests : DashboardTest
@@ -114,5 +116,43 @@ public sealed class ProfileTests : DashboardTest
         Assert.Equal((false, 7), (ann.icon!.Enabled, ann._customIcon!.Texture!.Width));
         Tap("Delete");
         Assert.Equal(7, Find<DashboardAlertView>()._customIcon.Texture!.Width);
+    }
+
+    [Fact]
+    public void APictureIsReadOnlyFromARegularFileInsideTheDataFolder()
+    {
+        var outside = Path.Combine(Path.GetDirectoryName(UserFiles.Root)!, $"outside-{Guid.NewGuid()}.png");
+        File.WriteAllBytes(outside, new Texture(5, 5).EncodePng());
+        var pipe = UserFiles.PathOf("pipe.png");
+        Process.Start("mkfifo", [pipe]).WaitForExit();
+        // Before anyone read it, the pipe would hold up the reader; this writer lets a reading test finish and be seen to fail.
+        var writer = new Thread(() => File.WriteAllBytes(pipe, new Texture(6, 6).EncodePng()));
+        try
+        {
+            foreach (var (name, path) in new[] { ("Ann", outside), ("Ben", "../" + Path.GetFileName(outside)), ("Cy", "pipe.png") })
+            {
+                AddUser(name);
+                QVUserData.customGameAvatarPath = path;
+            }
+            writer.Start();
+            OpenTitle();
+            Tap("Switch player");
+            Run(0.5f);
+            Assert.All(Stage.FindAll<UserItem>(), item => Assert.Null(item._customIcon!.Texture));
+            Assert.Equal([true, true, false], Stage.FindAll<UserItem>().Select(item => item.icon!.Enabled));
+            AssertLogged("Not reading a picture from outside the data folder");
+            AssertLogged("File is empty or not a regular file!");
+
+            Tap("Delete");
+            Run(0.5f);
+            Assert.Null(Find<DashboardAlertView>()._customIcon.Texture);
+        }
+        finally
+        {
+            if (writer.IsAlive)
+                File.ReadAllBytes(pipe);
+            writer.Join();
+            File.Delete(outside);
+        }
     }
 }

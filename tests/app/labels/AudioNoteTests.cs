@@ -79,6 +79,51 @@ public sealed class AudioNoteTests : GameTest
         Assert.True(File.Exists(UserFiles.PathOf(Assert.Single(Note.conversation.recordings).filename)));
     }
 
+    [Theory]
+    [InlineData("a new note")]
+    [InlineData("a second recording")]
+    [InlineData("a recording ended by leaving")]
+    public void ARecordingThatCouldNotBeSavedIsNotListed(string what)
+    {
+        if (what == "a new note")
+        {
+            Open("Labels");
+            Hand.Press(EmptySpot);
+            Run(3f);
+            Directory.CreateDirectory(UserFiles.PathOf($"note_{Note.conversation.uuid}_1.wav"));
+            Hand.Release();
+        }
+        else
+        {
+            WriteTone("note_a_1.wav", 300f);
+            OpenWith(Entry("a", "note_a_1.wav"));
+            Directory.CreateDirectory(UserFiles.PathOf("note_a_2.wav"));
+            TapNote();
+            Note._scrollArea.snapToIndex(0, 0f);
+            TapNote(thenWait: 1.5f);
+            if (what == "a recording ended by leaving")
+                Open("Labels");
+            else
+                TapNote();
+        }
+        StepUntil(() => Host.LogLines.Exists(line => line.Text.StartsWith("Could not save")));
+        AssertLogged("Could not save");
+        Run(1f);
+        Controller.save();
+
+        var listed = File.ReadAllText(IndexOf("ada"));
+        Assert.DoesNotContain("_2.wav", listed);
+        if (what == "a new note")
+        {
+            Assert.Equal(("[]", 0), (listed, Stage.FindAll<AudioNote>(includeInactive: true).Count));
+            return;
+        }
+        Assert.Contains("note_a_1.wav", listed);
+        Assert.Equal(["note_a_1.wav"], Note.conversation.recordings.Select(recording => recording.filename));
+        Assert.Equal(what == "a second recording" ? (2, AudioNote.VisualState.Record) : (1, AudioNote.VisualState.Passive),
+            (Note.audioMeters.Count, Note.visualState));
+    }
+
     [Fact]
     public void ADamagedIndexIsSetAsideAndNotOverwritten()
     {
@@ -99,6 +144,20 @@ public sealed class AudioNoteTests : GameTest
         TapNote();
         TapNote();
         Assert.Equal("note_a_3.wav", Note.conversation.recordings[^1].filename);
+    }
+
+    [Fact]
+    public void AnIndexWithUnreadableEntriesIsKeptOnceBeforeItIsRewritten()
+    {
+        var ownerless = Entry("b", "note_b_1.wav").Replace("\"ada\"", "null");
+        OpenWith(Entry("a", "note_a_1.wav"), ownerless);
+        var original = File.ReadAllText(IndexOf("ada"));
+        Open("Labels");
+        Open("Labels");
+
+        Assert.DoesNotContain("note_b_1.wav", File.ReadAllText(IndexOf("ada")));
+        Assert.Equal([original], Directory.GetFiles(UserFiles.PathOf("unreadable")).Select(File.ReadAllText));
+        Assert.Single(Host.LogLines, line => line.Text.StartsWith("Could not read an entry of"));
     }
 
     [Fact]

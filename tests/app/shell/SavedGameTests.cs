@@ -134,6 +134,23 @@ public class SavedGameTests : GameTest
     }
 
     [Fact]
+    public void AnIndexWithUnreadableRecordsIsKeptBeforeItIsRewritten()
+    {
+        AddGames("a");
+        const string Original = """[{"name":"kept","gameId":"a","meta":[{"key":"k","value":null}]},{"name":null,"gameId":"b"},7]""";
+        File.WriteAllText(UserFiles.PathOf("index-.dat"), Original);
+        Index.unload();
+        Assert.Equal(["a"], Games);
+        Index.save();
+        Index.unload();
+        Index.save();
+
+        Assert.Equal("""[{"name":"kept","gameId":"a"}]""", File.ReadAllText(UserFiles.PathOf("index-.dat")));
+        Assert.Equal([Original], Directory.GetFiles(UserFiles.PathOf("unreadable")).Select(File.ReadAllText));
+        AssertLogged("Could not read 3 entries of");
+    }
+
+    [Fact]
     public void AnIndexRewrittenInPlaceCountsAsUpdated()
     {
         AddGames("a");

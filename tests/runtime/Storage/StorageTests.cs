@@ -47,6 +47,31 @@ public class StorageTests : GameTest
         Assert.Equal(damaged, File.ReadAllText(UserFiles.PathOf("unreadable/preferences.json")));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{"integers":{"count":3""")]
+    [InlineData("""{"integers":{"count":"three"},"floats":{},"texts":{"name":"Mia"}}""")]
+    [InlineData(null)]
+    public void ADamagedOrLostPreferencesFileLosesNoSavedChange(string? damaged)
+    {
+        Preferences.SetInt("count", 3);
+        Preferences.SetString("name", "Ada");
+        Preferences.Save();
+        Preferences.SetString("name", "Mia");
+        Preferences.Save();
+        if (damaged is null)
+            File.Delete(Preferences.FilePath);
+        else
+            File.WriteAllText(Preferences.FilePath, damaged);
+        Host.Restart();
+
+        Assert.Equal((3, "Mia"), (Preferences.GetInt("count"), Preferences.GetString("name")));
+        if (damaged is not null)
+            Assert.Equal(damaged, File.ReadAllText(UserFiles.PathOf("unreadable/preferences.json")));
+        Host.Restart();
+        Assert.Contains("Mia", File.ReadAllText(Preferences.FilePath));
+    }
+
     [Fact]
     public void AFileSetAsideNeverReplacesAnEarlierOne()
     {

@@ -1,6 +1,8 @@
 namespace Anatomo.Body.Navigation;
 
-/// <summary>Saves how far the camera on this object is zoomed.</summary>
+/// <summary>
+/// Saves how far the camera on this object is zoomed. A size that its pan-zoom controller could not reach is brought within reach.
+/// </summary>
 public sealed class SerializeStateCameraSize : QVSerializeStateAbstract
 {
     const string Key = "orthographicSize";
@@ -13,7 +15,8 @@ public sealed class SerializeStateCameraSize : QVSerializeStateAbstract
 
     public override void deserialize(JsonObject record)
     {
-        if (serializationEnabled && record[Key].Float() is > 0f and var size)
-            Get<Camera>()?.OrthographicSize = size;
+        if (!serializationEnabled || record[Key].Float() is not { } size || size <= 0f || Get<Camera>() is not { } camera)
+            return;
+        camera.OrthographicSize = QVPanZoomController.drivingCamera(camera)?.allowedSize(size) ?? size;
     }
 }

@@ -6,7 +6,16 @@ static class Avatars
     public static Color tintFor(string? userId) =>
         DATA_Dashboard.Instance.setUserIconColor ? QVUserData.userColorForId(userId) : Color.White;
 
-    public static string customFileOf(string? userId) => UserFiles.PathOf(QVUserData.customGameAvatarPathForId(userId));
+    /// <summary>The profile's own picture file. Null when it has none, or when its path would lead out of the data folder.</summary>
+    public static string? customFileOf(string? userId)
+    {
+        if (QVUserData.customGameAvatarPathForId(userId) is not { Length: > 0 } stored)
+            return null;
+        if (UserFiles.PathInside(stored) is { } path)
+            return path;
+        Log.Info("Not reading a picture from outside the data folder: " + stored);
+        return null;
+    }
 
     /// <summary>The picture arrives at the end of the frame; an unknown one clears the image at once.</summary>
     public static void show(string? userId, VectorImage icon)

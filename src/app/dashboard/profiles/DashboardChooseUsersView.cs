@@ -41,8 +41,8 @@ public sealed class DashboardChooseUsersView : DashboardViewAbstract
     {
         var question = QVTranslationManager.translate("Delete_Confirmation", CONTENT_LanguageCode.DefaultLanguage);
         var name = QVUserData.userNameForId(user.uuid);
-        if (QVUserData.hasCustomGameAvatarForId(user.uuid))
-            alertView.show(question, name, Avatars.customFileOf(user.uuid), () => remove(user), alertView.hide);
+        if (Avatars.customFileOf(user.uuid) is { } picture)
+            alertView.show(question, name, picture, () => remove(user), alertView.hide);
         else
             alertView.show(question, name, user.icon?.Art, () => remove(user), alertView.hide);
     }

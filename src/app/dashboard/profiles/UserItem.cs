@@ -31,10 +31,10 @@ public class UserItem : Component
     public void reloadUI()
     {
         label?.Text = QVUserData.userNameForId(_uuid);
-        if (_customIcon is not null && QVUserData.hasCustomGameAvatarForId(_uuid))
+        if (_customIcon is not null && Avatars.customFileOf(_uuid) is { } picture)
         {
             icon?.Enabled = false;
-            Avatars.showFile(Avatars.customFileOf(_uuid), _customIcon, _customIconLoader, Avatars.tintFor(_uuid));
+            Avatars.showFile(picture, _customIcon, _customIconLoader, Avatars.tintFor(_uuid));
         }
         else if (icon is not null)
         {

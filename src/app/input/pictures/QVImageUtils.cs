@@ -11,13 +11,17 @@ public sealed class QVImageUtils : Component
     public static string convertFilePathToWWWPath(string originalPath) =>
         (hasScheme(originalPath) ? "" : FileScheme) + originalPath.Replace(" ", "%20");
 
-    /// <summary>A missing file is reported before this returns; everything else in a later frame.</summary>
+    /// <summary>
+    /// A missing file, or one that is empty or not a regular file, is reported before this returns; everything else in a later frame.
+    /// </summary>
     public void loadImage(string imagePath, Action<Texture>? loadCompleteCallback, Action<string>? loadFailedCallback)
     {
-        if (File.Exists(imagePath))
-            StartTask(load(imagePath, loadCompleteCallback, loadFailedCallback));
-        else
+        if (!File.Exists(imagePath))
             loadFailedCallback?.Invoke("File does not exist!");
+        else if (!UserFiles.HoldsData(imagePath))
+            loadFailedCallback?.Invoke("File is empty or not a regular file!");
+        else
+            StartTask(load(imagePath, loadCompleteCallback, loadFailedCallback));
     }
 
     static bool hasScheme(string path) => path.StartsWith(FileScheme, StringComparison.Ordinal);

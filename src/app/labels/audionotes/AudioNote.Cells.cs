@@ -31,6 +31,9 @@ public sealed partial class AudioNote
         set
         {
             field = value;
+
+            // A recording whose file failed while no note of it was shown.
+            value.recordings.RemoveAll(recording => !QVAudioNoteRecordIndex.isSaved(recording));
             foreach (var recording in value.recordings)
             {
                 var meter = appendNewCell();
@@ -58,16 +61,26 @@ public sealed partial class AudioNote
         _scrollAreaCollider.Size = new(kCellWidth, height);
         _scrollAreaCollider.Offset = new(kAudioMeterOffsetX + kHalfCellWidth, height / 2f);
 
+        var meter = newCell();
+        meters.Add(meter);
+        placeCells();
+        _scrollArea.snapToIndex(count, 0f);
+        return meter;
+    }
+
+    AudioMeter newCell()
+    {
         var meter = audioMeter.Copy(_scrollArea.content).Get<AudioMeter>()!;
         meter.Transform.LocalScale = Folded;
         meter.Owner.SetLayerRecursively(Owner.Layer);
         meter.speed = 0f;
-        meters.Add(meter);
-        foreach (var (position, each) in meters.Index())
-            each.Transform.LocalPosition = new(kAudioMeterOffsetX, (count - position) * kCellHeight + kHalfCellHeight, 0f);
-
-        _scrollArea.snapToIndex(count, 0f);
         return meter;
+    }
+
+    void placeCells()
+    {
+        foreach (var (position, each) in meters.Index())
+            each.Transform.LocalPosition = new(kAudioMeterOffsetX, (meters.Count - 1 - position) * kCellHeight + kHalfCellHeight, 0f);
     }
 
     void UnfoldCells()
@@ -208,11 +221,36 @@ public sealed partial class AudioNote
         var recording = addNewRecordingData(meters.Count);
         recording.cachedMeter = meters[^1].blips;
         _audioClips.Add(clip);
-        _audioRecorder.saveRecording(recording.filename, true);
+        recording.saving = _audioRecorder.saveRecording(recording.filename, true);
     }
 
     // Not before, or being killed in between would leave a note that names a file which never came.
     static void OnRecordingSaved(QVSimpleAudioRecorder recorder) => QVAudioNoteRecordIndex.save();
+
+    // The recording leaves the note, and its cell is emptied: it moves to the bottom, where the cells that wait to be recorded into are.
+    void OnRecordingNotSaved(QVSimpleAudioRecorder recorder, string filename)
+    {
+        var position = conversation.recordings.FindIndex(recording => recording.filename == filename);
+        if (position < 0 || state == State.Destroying)
+            return;
+
+        conversation.recordings.RemoveAt(position);
+        _audioClips.RemoveAt(position);
+        meters[position].Owner.Destroy();
+        meters.RemoveAt(position);
+        var emptied = newCell();
+        meters.Add(emptied);
+        if (IsOpen)
+            emptied.Transform.LocalScale = Vector3.One;
+        else
+            emptied.Owner.SetActive(false);
+        placeCells();
+
+        if (state == State.MaximizedWithAudioCellLoaded)
+            Rest();
+        else if (!IsOpen && conversation.recordings.Count == 0)
+            RequestRemoval?.Invoke(this, false);
+    }
 
     QVAudioNoteRecordIndex.Recording addNewRecordingData(int number)
     {

@@ -229,6 +229,7 @@ public sealed partial class AudioNote : Component
         _audioRecorder.CancelledRecording += OnRecordingCancelled;
         _audioRecorder.UserDeniedRecording += OnRecordingRefused;
         _audioRecorder.FinishedSaving += OnRecordingSaved;
+        _audioRecorder.FailedSaving += OnRecordingNotSaved;
 
         // Cells may have been added while notes were hidden.
         _audioCellCurrentlySelected = Math.Max(_scrollArea.latestSnapIndex, 0);
@@ -244,6 +245,7 @@ public sealed partial class AudioNote : Component
         _audioRecorder.CancelledRecording -= OnRecordingCancelled;
         _audioRecorder.UserDeniedRecording -= OnRecordingRefused;
         _audioRecorder.FinishedSaving -= OnRecordingSaved;
+        _audioRecorder.FailedSaving -= OnRecordingNotSaved;
     }
 
     protected override void OnDestroyed() => Tweens.Kill(this);

@@ -68,18 +68,36 @@ public static class QVAudioNoteRecordIndex
         return table.Remove(conversation.uuid);
     }
 
-    /// <summary>Adds the file's notes to those in memory, which win.</summary>
+    /// <summary>
+    /// Adds the file's notes to those in memory, which win. A file with entries that cannot be read is copied aside first, since
+    /// the next save leaves them out.
+    /// </summary>
     public static void load()
     {
-        foreach (var conversation in readIndex().Select(ReadConversation).OfType<Conversation>())
-            addConversation(conversation);
+        var unreadable = 0;
+        foreach (var node in readIndex())
+        {
+            if (ReadConversation(node, ref unreadable) is { } conversation)
+                addConversation(conversation);
+        }
+        if (unreadable > 0)
+            UserFiles.KeepCopy(IndexPath, unreadable == 1 ? "an entry" : $"{unreadable} entries");
     }
 
+    /// <summary>A recording is written only once its file is, so that no note names a file that never came.</summary>
     public static void save()
     {
-        var recorded = contexts.Values.SelectMany(table => table.Values).Where(conversation => conversation.recordings.Count > 0);
-        writeIndex(Json.Write(new JsonArray([.. recorded.Select(Write)])));
+        var written = new JsonArray();
+        foreach (var conversation in contexts.Values.SelectMany(table => table.Values))
+        {
+            if (conversation.recordings.Where(isSaved).ToList() is { Count: > 0 } saved)
+                written.Add(Write(conversation, saved));
+        }
+        writeIndex(Json.Write(written));
     }
+
+    /// <summary>Waits for the recording's file if it is still being written.</summary>
+    public static bool isSaved(Recording recording) => recording.saving?.awaitResult() ?? true;
 
     public static void unload() => contexts.Clear();
 
@@ -114,18 +132,27 @@ public static class QVAudioNoteRecordIndex
         && float.IsFinite(number);
 
     // File names are made from the uuid, so it must be as plain as they are.
-    static Conversation? ReadConversation(JsonNode? node)
+    static Conversation? ReadConversation(JsonNode? node, ref int unreadable)
     {
         var (uuid, context) = (node.Field(kUuidKey).Text(), node.Field(kContextKey).Text());
         if (uuid is null || context is null || !UserFiles.IsPlainName(uuid))
+        {
+            unreadable++;
             return null;
+        }
 
         var conversation = new Conversation(uuid, context)
         {
             position = node.Field(kPositionKey).Text() is { } position ? parsePosition(position) : Vector2.Zero,
             imageFileName = node.Field(kImageFilenameKey).Text() ?? "",
         };
-        conversation.recordings.AddRange(node.Field(kRecordingsKey).Items().Select(ReadRecording).OfType<Recording>());
+        foreach (var entry in node.Field(kRecordingsKey).Items())
+        {
+            if (ReadRecording(entry) is { } recording)
+                conversation.addRecording(recording);
+            else
+                unreadable++;
+        }
         return conversation;
     }
 
@@ -142,13 +169,13 @@ public static class QVAudioNoteRecordIndex
         };
     }
 
-    static JsonObject Write(Conversation conversation) => new()
+    static JsonObject Write(Conversation conversation, List<Recording> recordings) => new()
     {
         [kUuidKey] = conversation.uuid,
         [kPositionKey] = string.Create(CultureInfo.InvariantCulture, $"{conversation.position.X:F4},{conversation.position.Y:F4}"),
         [kContextKey] = conversation.context,
         [kImageFilenameKey] = conversation.imageFileName,
-        [kRecordingsKey] = new JsonArray([.. conversation.recordings.Select(Write)]),
+        [kRecordingsKey] = new JsonArray([.. recordings.Select(Write)]),
     };
 
     static JsonObject Write(Recording recording) => new()
@@ -188,5 +215,8 @@ public static class QVAudioNoteRecordIndex
         public string cachedMeter = "";
 
         public DateTime date;
+
+        /// <summary>The writing of its file, while this run makes it; not saved.</summary>
+        public QVSimpleAudioRecorder.SaveRecordingObject? saving;
     }
 }

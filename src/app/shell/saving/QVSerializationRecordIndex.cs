@@ -38,11 +38,18 @@ public static class QVSerializationRecordIndex
             load();
     }
 
-    /// <summary>Drops every record whose state file has gone.</summary>
-    public static void load() => _fileRecords =
-    [
-        .. ReadIndex().Select(FileRecord.FromJson).OfType<FileRecord>().Where(game => QVDeserializer.fileExists(game.serializerIdentifier)),
-    ];
+    /// <summary>
+    /// Drops every record whose state file has gone. A file with records that cannot be read is copied aside first, since the next
+    /// save leaves them out.
+    /// </summary>
+    public static void load()
+    {
+        var unreadable = 0;
+        var records = ReadIndex().Select(entry => FileRecord.FromJson(entry, ref unreadable)).ToList();
+        if (unreadable > 0 && IndexPath is { } path)
+            UserFiles.KeepCopy(path, unreadable == 1 ? "an entry" : $"{unreadable} entries");
+        _fileRecords = [.. records.OfType<FileRecord>().Where(game => QVDeserializer.fileExists(game.serializerIdentifier))];
+    }
 
     public static void unload() => _fileRecords = null;
 
@@ -188,15 +195,21 @@ public static class QVSerializationRecordIndex
 
         public string getMetaInfo(string key) => metaInfo?.GetValueOrDefault(key) ?? "";
 
-        internal static FileRecord? FromJson(JsonNode? json)
+        /// <param name="unreadable">Counts the records and the pairs of meta information that are left out.</param>
+        internal static FileRecord? FromJson(JsonNode? json, ref int unreadable)
         {
             if (json.Field("name").Text() is not { } name || json.Field("gameId").Text() is not { } gameId)
+            {
+                unreadable++;
                 return null;
+            }
             var record = new FileRecord(name, gameId);
             foreach (var pair in json.Field("meta").Items())
             {
                 if (pair.Field("key").Text() is { } key && pair.Field("value").Text() is { } value)
                     record.setMetaInfo(key, value);
+                else
+                    unreadable++;
             }
             return record;
         }

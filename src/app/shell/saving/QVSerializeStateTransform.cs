@@ -1,6 +1,9 @@
 namespace Anatomo.Shell.Saving;
 
-/// <summary>Saves a local position, the angle about z, and the scale in x and y.</summary>
+/// <summary>
+/// Saves a local position, the angle about z, and the scale in x and y. A camera that a pan-zoom controller moves is put back
+/// only where the controller could have taken it.
+/// </summary>
 public sealed class QVSerializeStateTransform : QVSerializeStateAbstract
 {
     const string Key = "transform";
@@ -48,6 +51,12 @@ public sealed class QVSerializeStateTransform : QVSerializeStateAbstract
         if (Target is { } target)
             (position, scale) = (target.LocalPosition, target.LocalScale.XY());
         position = new Vector3(Read("x", position.X), Read("y", position.Y), Read("z", position.Z));
+        if (Target is { Owner: var owner, Parent: var parent } && owner.Get<Camera>() is { } camera
+            && QVPanZoomController.drivingCamera(camera) is { } controller)
+        {
+            var world = parent?.PointToWorld(position) ?? position;
+            position = parent?.PointToLocal(controller.allowedPosition(world)) ?? controller.allowedPosition(world);
+        }
         rotation = Read("r", rotation);
         scale = new Vector2(Read("sx", scale.X), Read("sy", scale.Y));
         matchCurrentToCache();

@@ -35,6 +35,8 @@ public sealed class QVSimpleAudioRecorder : Component
 
     public delegate void SavingEvent(QVSimpleAudioRecorder recorder);
 
+    public delegate void FailedSavingEvent(QVSimpleAudioRecorder recorder, string filename);
+
     public event StartedRecordingEvent? StartedRecording;
 
     public event StoppedRecordingEvent? StoppedRecording;
@@ -48,6 +50,9 @@ public sealed class QVSimpleAudioRecorder : Component
 
     /// <summary>Not raised when the file could not be written.</summary>
     public event SavingEvent? FinishedSaving;
+
+    /// <summary>The file could not be written; the reason is in the log.</summary>
+    public event FailedSavingEvent? FailedSaving;
 
     public enum AudioRecorderMode
     {
@@ -103,16 +108,22 @@ public sealed class QVSimpleAudioRecorder : Component
     /// <summary>Forgets the held clip.</summary>
     public void reset() => recordedAudioClip = null;
 
-    public void saveRecording(string filename, bool asynchronous)
+    /// <summary>Null when no clip is held. Otherwise the write, which can be waited for.</summary>
+    public SaveRecordingObject? saveRecording(string filename, bool asynchronous)
     {
         if (recordedAudioClip is not { } clip)
-            return;
+            return null;
 
+        var job = new SaveRecordingObject(clip, filename);
         StartedSaving?.Invoke(this);
         if (asynchronous)
-            saveOnWorker(new SaveRecordingObject(clip, filename));
-        else if (QVWavWriter.Save(filename, clip))
-            FinishedSaving?.Invoke(this);
+            saveOnWorker(job);
+        else
+        {
+            job.save();
+            announce(job);
+        }
+        return job;
     }
 
     protected override void OnFrame()
@@ -173,8 +184,15 @@ public sealed class QVSimpleAudioRecorder : Component
 
         writer.Join();
         _writers.Remove(writer);
+        announce(job);
+    }
+
+    void announce(SaveRecordingObject job)
+    {
         if (job.succeeded)
             FinishedSaving?.Invoke(this);
+        else
+            FailedSaving?.Invoke(this, job.filename);
     }
 
     /// <summary>Everything that a worker thread needs to write one file, so that it never touches the clip.</summary>
@@ -186,13 +204,35 @@ public sealed class QVSimpleAudioRecorder : Component
         public readonly int channels = clip.Channels;
         public readonly int samples = clip.SampleCount;
         public volatile bool finished;
+        readonly object gate = new();
 
         public bool succeeded { get; private set; }
 
         public void save()
         {
-            succeeded = QVWavWriter.Save(filename, bytesData, hz, channels, samples);
-            finished = true;
+            try
+            {
+                succeeded = QVWavWriter.Save(filename, bytesData, hz, channels, samples);
+            }
+            finally
+            {
+                lock (gate)
+                {
+                    finished = true;
+                    Monitor.PulseAll(gate);
+                }
+            }
+        }
+
+        /// <summary>Waits until the write has ended, on any thread, and answers whether the file is there.</summary>
+        public bool awaitResult()
+        {
+            lock (gate)
+            {
+                while (!finished)
+                    Monitor.Wait(gate);
+            }
+            return succeeded;
         }
     }
 }
