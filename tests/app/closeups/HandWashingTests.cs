@@ -160,6 +160,18 @@ public sealed class HandWashingTests : GameTest
     }
 
     [Fact]
+    public void ARunningTapDrawsNoMoreThanATap()
+    {
+        var faucet = Find<WaterFaucetActionItem>();
+        var view = Find<Camera>("Panel camera").ViewRect.Width;
+        Hand.Press(OnPanel(faucet));
+        Hand.MoveTo(OnScreen("Palm 13"), 0.4f);
+        Hand.MoveTo(OnScreen("Palm 12"), 0.3f);
+        Assert.True(faucet._animator!.GetBool("Running"));
+        Assert.InRange(DrawnWidth(faucet.Owner) / view, 0.02f, 0.2f);
+    }
+
+    [Fact]
     public void ShelfGermsGrowToTheSizeOfTheirWell()
     {
         DropGerm("Bacillus", "Palm 13");
@@ -169,6 +181,22 @@ public sealed class HandWashingTests : GameTest
     }
 
     static Collider Spot(string name) => Find<Collider>(name);
+
+    static float DrawnWidth(SceneObject thing)
+    {
+        var (left, right) = (float.MaxValue, float.MinValue);
+        Measure(thing);
+        return right - left;
+
+        void Measure(SceneObject part)
+        {
+            var box = QVMeasuring.worldBoundsOfRenderer(part);
+            if (box.Size.X > 0f)
+                (left, right) = (MathF.Min(left, box.Min.X), MathF.Max(right, box.Max.X));
+            foreach (var child in part.Transform.Children.Where(child => child.Owner.IsActive))
+                Measure(child.Owner);
+        }
+    }
 
     static Vector2 OnScreen(string spot) => OnScreen(Spot(spot));
 
