@@ -24,39 +24,41 @@ public sealed class HandWashingNextStep : Component
     public int _fewForTowel = 4;
 
     float _sinceHop = float.MaxValue, _still;
+    QVActionPanelItem? _carried;
+
+    protected override void OnEnabled() => QVActionPanelItem.ActionItemMoveStarted += Picked;
+
+    protected override void OnDisabled() => QVActionPanelItem.ActionItemMoveStarted -= Picked;
 
     protected override void OnFrame()
     {
         _sinceHop += Clock.Delta;
-        var busy = _handWashing.isScrubbing || IsCarrying();
+        var busy = _handWashing.isScrubbing || _carried.Exists() && _carried.dragBehavior is { isPanning: true };
         _still = busy ? 0f : _still + Clock.Delta;
-        if (_sinceHop < _every)
-            return;
-
-        foreach (var name in Wanted(busy))
-            Hop(name);
+        if (_sinceHop >= _every)
+            PointToWhatIsWanted(busy);
     }
 
-    IEnumerable<string> Wanted(bool busy)
+    void Picked(QVActionPanelItem item) => _carried = item;
+
+    void PointToWhatIsWanted(bool busy)
     {
         var washing = _handWashing;
         if (washing.isScrubbing && !washing.timerShouldRun)
         {
             if (washing.liveParticleCount == 0 && washing._soapBottleController.liveParticleCount == 0)
-                yield return _soap;
+                Hop(_soap);
             if (washing.liveParticleCount == 0 && washing._waterFaucetController.liveParticleCount == 0)
-                yield return _water;
+                Hop(_water);
         }
         else if (!busy && _still >= _patience && washing._cleanState == HandWashingInteractionController.CleanState.ScrubbedClean)
         {
             if (washing.leftOnHand - washing._waterFaucetController.liveParticleCount >= _fewForTowel)
-                yield return _water;
+                Hop(_water);
             else if (!washing.handIsClear)
-                yield return _towel;
+                Hop(_towel);
         }
     }
-
-    bool IsCarrying() => _shelf.GetAllInChildren<QVActionPanelItem>().Exists(item => item.dragBehavior is { isPanning: true });
 
     void Hop(string name)
     {
