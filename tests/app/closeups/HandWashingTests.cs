@@ -145,6 +145,52 @@ public sealed class HandWashingTests : GameTest
     }
 
     [Fact]
+    public void AFullScrubKillsTheGermsAndLathersTheSoapThatTheFingerMissed()
+    {
+        DropGerm("Bacillus", "Palm 13");
+        var (soap, water) = (Find<SoapBottleController>(), Find<WaterFaucetController>());
+        soap.probabilityPlaceParticle(Spot("Thumb 1"), 1f);
+        water.probabilityPlaceParticle(Spot("Palm 1"), 1f);
+        ScrubForTheWholeTime();
+        Run(1f);
+
+        Assert.All(OnHand, germ => Assert.True(germ.isDead));
+        Assert.Equal(0, soap.liveParticleCount);
+        Assert.NotNull(scrubbing.particleForCollider2D(Spot("Thumb 1")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AScrubbedHandIsRewardedOnceItsLastDropIsGoneButNotWhileAGermLivesOnIt(bool germ)
+    {
+        var water = Find<WaterFaucetController>();
+        water.probabilityPlaceParticle(Spot("Palm 1"), 1f);
+        ScrubForTheWholeTime();
+        if (germ)
+            DropGerm("Coronavirus", "Palm 20");
+        Assert.False(scrubbing._cleanSparkles.Owner.ActiveSelf);
+
+        water.removeParticleOnCollider2D(Spot("Palm 1"), 0.2f);
+        Run(0.5f);
+        Assert.Equal(!germ, scrubbing._cleanSparkles.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void ATapHeldStillOverTheHandKeepsRunning()
+    {
+        var water = Find<WaterFaucetController>();
+        Hand.Press(OnPanel(Find<WaterFaucetActionItem>()));
+        Hand.MoveTo(OnScreen("Palm 13"), 0.4f);
+        Run(2f);
+        foreach (var spot in water.occupiedColliders())
+            water.removeParticleOnCollider2D(spot, 0f);
+
+        Run(0.5f);
+        Assert.True(water.liveParticleCount > 3);
+    }
+
+    [Fact]
     public void AUsedUpTowelIsThrownAwayAndLeavesNothingBehindWhenLetGo()
     {
         var towel = Find<PaperTowelActionItem>();
@@ -160,6 +206,18 @@ public sealed class HandWashingTests : GameTest
     }
 
     [Fact]
+    public void ARunningTapDrawsNoMoreThanATap()
+    {
+        var faucet = Find<WaterFaucetActionItem>();
+        var view = Find<Camera>("Panel camera").ViewRect.Width;
+        Hand.Press(OnPanel(faucet));
+        Hand.MoveTo(OnScreen("Palm 13"), 0.4f);
+        Hand.MoveTo(OnScreen("Palm 12"), 0.3f);
+        Assert.True(faucet._animator!.GetBool("Running"));
+        Assert.InRange(DrawnWidth(faucet.Owner) / view, 0.02f, 0.2f);
+    }
+
+    [Fact]
     public void ShelfGermsGrowToTheSizeOfTheirWell()
     {
         DropGerm("Bacillus", "Palm 13");
@@ -169,6 +227,33 @@ public sealed class HandWashingTests : GameTest
     }
 
     static Collider Spot(string name) => Find<Collider>(name);
+
+    void ScrubForTheWholeTime()
+    {
+        timer.reset();
+        for (var seconds = 0f; !timer.completed && seconds < 21f; seconds += Clock.Delta)
+        {
+            timer.start();
+            timer.interacting();
+            Step();
+        }
+    }
+
+    static float DrawnWidth(SceneObject thing)
+    {
+        var (left, right) = (float.MaxValue, float.MinValue);
+        Measure(thing);
+        return right - left;
+
+        void Measure(SceneObject part)
+        {
+            var box = QVMeasuring.worldBoundsOfRenderer(part);
+            if (box.Size.X > 0f)
+                (left, right) = (MathF.Min(left, box.Min.X), MathF.Max(right, box.Max.X));
+            foreach (var child in part.Transform.Children.Where(child => child.Owner.IsActive))
+                Measure(child.Owner);
+        }
+    }
 
     static Vector2 OnScreen(string spot) => OnScreen(Spot(spot));
 

@@ -6,15 +6,48 @@ public sealed class HandFingerprintAdd : Component
     const float Depth = -15f;
     const float StaySeconds = 2f;
     const float FadeSeconds = 0.7f;
+    const int Tries = 8;
 
     /// <summary>Its children are the drawings to choose from. Prints lie at z -15, so the camera must stand in front of that.</summary>
     public SceneObject fingerprintPrefab = null!;
 
+    /// <summary>
+    /// The finger pad that takes the prints of a tap elsewhere: prints come from the pads of the fingers, never from the back of
+    /// the hand. Left out, a print lies where the tap was.
+    /// </summary>
+    public HandFingerprintAdd? printsOn;
+
     void OnTap(TapGesture tap)
+    {
+        var point = Camera.Main!.ScreenToWorld(tap.ScreenPosition);
+        if (printsOn.Exists())
+            printsOn.Print(printsOn.SpotNear(point));
+        else
+            Print(point);
+    }
+
+    /// <summary>The point itself when the pad holds it, else a point on the pad's middle.</summary>
+    Vector2 SpotNear(Vector2 point)
+    {
+        if (Get<Collider>() is not { } pad || pad.Contains(point))
+            return point;
+
+        var middle = pad.Bounds.Center.XY();
+        var reach = pad.Bounds.Size.XY() * 0.18f;
+        for (var i = 0; i < Tries; i++)
+        {
+            var spot = middle + new Vector2(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f)) * reach;
+            if (pad.Contains(spot))
+                return spot;
+        }
+        return middle;
+    }
+
+    void Print(Vector2 point)
     {
         var fingerprint = fingerprintPrefab.Copy(Transform);
         fingerprint.Transform.Angle = Rng.Range(-110f, -70f);
-        fingerprint.Transform.Position = Camera.Main!.ScreenToWorld(tap.ScreenPosition).WithZ(Depth);
+        fingerprint.Transform.Position = point.WithZ(Depth);
         var shown = Rng.Pick(fingerprint.Transform.Children);
         foreach (var drawing in fingerprint.Transform.Children)
             drawing.Owner.SetActive(drawing == shown);

@@ -3,7 +3,8 @@ namespace Anatomo.Closeups.HandWashing;
 /// <summary>Finds the small spot colliders that cover the hand.</summary>
 public abstract class DetectSurfaceControllerAbstract : Component
 {
-    static readonly Collider[] _cache = new Collider[12];
+    // Room for all that a towel's sweep covers.
+    static readonly Collider[] _cache = new Collider[24];
 
     /// <summary>The camera that shows the hand.</summary>
     public Camera _onCamera = null!;

@@ -46,6 +46,9 @@ public abstract class DetectSurfacePlaceParticlesControllerAbstract : DetectSurf
         return null;
     }
 
+    /// <summary>The spots that have a particle, in a list of their own.</summary>
+    public List<Collider> occupiedColliders() => [.. _occupied.Where(entry => entry.Value.obj.ActiveSelf).Select(entry => entry.Key)];
+
     /// <summary>The spot is free at once, however long the particle takes to go.</summary>
     public bool removeParticleOnCollider2D(
         Collider collider, float animateDuration, float delay = 0f, AnimationType type = AnimationType.Scale)

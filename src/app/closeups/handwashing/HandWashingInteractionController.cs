@@ -16,6 +16,9 @@ public sealed class HandWashingInteractionController : DetectSurfacePlaceParticl
     // Germs are dead this many seconds before the timer runs out.
     const float DeathLead = 0.35f;
 
+    // The germs that the finger missed die this quickly once the timer is full.
+    const float LastDeathSeconds = 0.8f;
+
     /// <summary>The face.</summary>
     public EmotionDisplay _emotionDisplay = null!;
 
@@ -60,8 +63,17 @@ public sealed class HandWashingInteractionController : DetectSurfacePlaceParticl
 
     public bool timerShouldRun => hasWaterAndSoap || _sanitizerController.liveParticleCount > 0;
 
-    public bool handIsClear => liveParticleCount + _waterFaucetController.liveParticleCount + _soapBottleController.liveParticleCount
-        + _glitterBottleController.liveParticleCount + _sanitizerController.liveParticleCount == 0;
+    /// <summary>A finger is rubbing the hand.</summary>
+    public bool isScrubbing { get; private set; }
+
+    /// <summary>The number of things that lie on the hand.</summary>
+    public int leftOnHand => liveParticleCount + _waterFaucetController.liveParticleCount + _soapBottleController.liveParticleCount
+        + _glitterBottleController.liveParticleCount + _sanitizerController.liveParticleCount;
+
+    /// <summary>Nothing lies on the hand and no germ on it lives.</summary>
+    public bool handIsClean => handIsClear && _pathogenController.healthyPathogenCount == 0;
+
+    public bool handIsClear => leftOnHand == 0;
 
     public void registerAudioVariables(QVAudioVariableMasterList master)
     {
@@ -73,6 +85,7 @@ public sealed class HandWashingInteractionController : DetectSurfacePlaceParticl
 
     public void OnPanStart(PanGesture gesture)
     {
+        isScrubbing = true;
         lazyStartTimer();
         _lastPosition = gesture.ScreenPosition;
     }
@@ -98,6 +111,7 @@ public sealed class HandWashingInteractionController : DetectSurfacePlaceParticl
 
     public void OnPanComplete(PanGesture gesture)
     {
+        isScrubbing = false;
         _timer.pause();
         _timer.hide(TimerLingerSeconds);
     }
@@ -135,6 +149,8 @@ public sealed class HandWashingInteractionController : DetectSurfacePlaceParticl
 
     protected override void OnFrame()
     {
+        // The last drop may go by a towel, by the tap or by drying in the air, and the finger may be lifted by then.
+        updateCleanStateChange();
         if (_collectedSanitizer > 0f)
             _collectedSanitizer -= _kSanitizerDegradeRate * Clock.Delta;
         Decay(ref _waterFx, _waterScrubAudioVar);
@@ -209,11 +225,24 @@ public sealed class HandWashingInteractionController : DetectSurfacePlaceParticl
 
     void updateCleanStateChange()
     {
-        if (_cleanState != CleanState.ScrubbedClean || !handIsClear)
+        if (_cleanState != CleanState.ScrubbedClean || !handIsClean)
             return;
+        _pathogenController.throwOffDeadPathogens();
         _emotionDisplay.happy();
         _cleanSparkles.Owner.SetActive(true);
         _cleanState = CleanState.None;
+    }
+
+    // A hand rubbed for the whole time is lathered all over: soap that the finger missed turns to foam too, which rinses off.
+    void LatherAllSoap()
+    {
+        if (!hasWaterAndSoap)
+            return;
+        foreach (var spot in _soapBottleController.occupiedColliders())
+        {
+            if (probabilityPlaceParticle(spot, 1f) is not null || particleForCollider2D(spot) is not null)
+                _soapBottleController.removeParticleOnCollider2D(spot, 0.25f);
+        }
     }
 
     void TimerPaused(HandWashingTimer timer) => _pathogenController.pauseDyingPathogens();
@@ -222,6 +251,8 @@ public sealed class HandWashingInteractionController : DetectSurfacePlaceParticl
 
     void TimerCompleted(HandWashingTimer timer)
     {
+        LatherAllSoap();
+        _pathogenController.finishOffPathogens(LastDeathSeconds);
         _cleanState = CleanState.ScrubbedClean;
         updateCleanStateChange();
     }

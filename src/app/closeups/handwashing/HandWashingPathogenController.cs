@@ -123,6 +123,23 @@ public sealed class HandWashingPathogenController : Component, IAudioVariable
         return spot;
     }
 
+    /// <summary>
+    /// Kills, over at most this long, every germ that is not dead or dying yet: a hand that has been scrubbed for the whole time is
+    /// clean all over, also where the finger did not reach.
+    /// </summary>
+    public void finishOffPathogens(float seconds)
+    {
+        foreach (var pathogen in Present.Where(pathogen => !pathogen.isDead && !pathogen.isDying).ToList())
+            pathogen.dieOverDuration(seconds * pathogen.health);
+    }
+
+    /// <summary>Throws every dead germ off the hand.</summary>
+    public void throwOffDeadPathogens()
+    {
+        foreach (var pathogen in Present.Where(pathogen => pathogen.isDead).ToList())
+            pathogenFallOffAndDestroy(pathogen);
+    }
+
     /// <summary>Answers whether the spot held a dead germ.</summary>
     public bool ThrowOffIfDead(Collider spot)
     {

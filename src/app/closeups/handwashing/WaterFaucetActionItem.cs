@@ -1,15 +1,16 @@
 namespace Anatomo.Closeups.HandWashing;
 
-/// <summary>A tap that runs while it is moved over the hand.</summary>
+/// <summary>A tap that runs while it is held over the hand.</summary>
 public sealed class WaterFaucetActionItem : AnimatorActionItem
 {
-    /// <summary>A part that follows the drag only up and down, such as the pipe that the tap slides along.</summary>
+    /// <summary>A part that follows the drag only up and down.</summary>
     public Transform _lockXZ = null!;
 
     /// <summary>Blows loose particles away while something is rinsed off.</summary>
     public ForceField _forceField = null!;
 
     Vector3 _lockedPosition;
+    int _lastMoveFrame = -1;
 
     public delegate void WaterFaucetActionItemEvent(WaterFaucetActionItem item);
 
@@ -30,8 +31,18 @@ public sealed class WaterFaucetActionItem : AnimatorActionItem
     {
         base.ItemTransformMoved(behavior);
         _lockXZ.Position = _lockedPosition with { Y = _lockXZ.Position.Y };
+        _lastMoveFrame = Clock.Frame;
         WaterFaucetMoved?.Invoke(this);
     }
+
+    // A still hand raises no moves, but a tap held still over the hand runs on, and its water goes on falling.
+    protected override void OnFrame()
+    {
+        if (dragBehavior is { isPanning: true } && _lastMoveFrame < Clock.Frame - 1 && isRunning)
+            WaterFaucetMoved?.Invoke(this);
+    }
+
+    bool isRunning => _animator.Exists() && !string.IsNullOrEmpty(_actionBool) && _animator.GetBool(_actionBool);
 
     public override void ItemTransformMoveEnded(TouchTransformBehavior behavior)
     {

@@ -10,15 +10,23 @@ public sealed class HopOnTap : Component
 
     Tween? hop;
 
-    void OnTap()
+    /// <summary>Whether the item stands in its well, where a hop starts.</summary>
+    public bool isHome => Get<QVActionPanelItem>() is { } item && Transform.LocalPosition == item.originalPosition;
+
+    /// <summary>Hops once, if the item stands in its well. A scene also calls it to point the child to the item.</summary>
+    public void Hop()
     {
-        if (Get<QVActionPanelItem>() is not { } item || item is QVActionPanelItemTapToAdd)
-            return;
-        if (Transform.LocalPosition != item.originalPosition)
+        if (Get<QVActionPanelItem>() is not { } item || !isHome)
             return;
 
         GetInParents<ActionShelf>()?.liftAudio.pulseValue();
         hop = Tweens.Between(0f, 1f, seconds, share => Transform.LocalPosition = item.originalPosition + Lift(share)).OwnedBy(this);
+    }
+
+    void OnTap()
+    {
+        if (Get<QVActionPanelItem>() is not QVActionPanelItemTapToAdd)
+            Hop();
     }
 
     void OnPanStart() => hop?.Kill();
