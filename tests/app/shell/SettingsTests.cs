@@ -101,6 +101,29 @@ public class SettingsTests : GameTest
         Assert.DoesNotContain(heard, line => line.EndsWith('!'));
     }
 
+    [Fact]
+    public void TheLabelsButtonShowsSpeechOnlyInALanguageWithAVoice()
+    {
+        CONTENT_LanguageCode.LanguagesSetByUser = ["en", "ja"];
+        Host.Speech.Missing.Add("ja");
+        Load("""
+            - { name: Settings, components: [{ QVSettingsManager: { labelsContainer: Labels } }], children: [{ name: Labels }] }
+            - name: Button
+              components: [{ QVTrayButtonLabels: { on: On, onSpeech: Spoken, off: Off } }]
+              children: [{ name: On }, { name: Spoken }, { name: Off }]
+            """);
+        Step();
+        var button = Find<QVTrayButtonLabels>();
+        string face() => button.Transform.Children.Single(child => child.Owner.ActiveSelf).Name;
+
+        button.toggleLabels();
+        Assert.Equal("Spoken", face());
+        Settings.changeToLanguage("ja", true);
+        Assert.Equal("On", face());
+        Settings.changeToLanguage("en", true);
+        Assert.Equal("Spoken", face());
+    }
+
     [Theory]
     [InlineData("QVTrayButtonAudio", "toggleAudio", "GlobalAudio")]
     [InlineData("QVTrayButtonAudioNotes", "toggleAudioNotes", "GlobalAudioNotes")]
