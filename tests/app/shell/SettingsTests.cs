@@ -84,18 +84,11 @@ public class SettingsTests : GameTest
     {
         if (!hasVoice)
             Host.Speech.Missing.Add("en");
-        Load("""
-            - { name: Settings, components: [{ QVSettingsManager: { labelsContainer: Labels } }], children: [{ name: Labels }] }
-            - name: Button
-              components: [{ QVTrayButtonLabels: { on: On, onSpeech: Spoken, off: Off } }]
-              children: [{ name: On }, { name: Spoken }, { name: Off }]
-            """);
-        Step();
-        var button = Find<QVTrayButtonLabels>();
+        var button = LoadLabelsButton();
         foreach (var face in faces.Split(' '))
         {
             button.toggleLabels();
-            Assert.Equal(face, button.Transform.Children.Single(child => child.Owner.ActiveSelf).Name);
+            Assert.Equal(face, FaceOf(button));
             Assert.Equal(face != "Off", Settings.labelsContainer!.ActiveSelf);
         }
         Assert.DoesNotContain(heard, line => line.EndsWith('!'));
@@ -106,6 +99,17 @@ public class SettingsTests : GameTest
     {
         CONTENT_LanguageCode.LanguagesSetByUser = ["en", "ja"];
         Host.Speech.Missing.Add("ja");
+        var button = LoadLabelsButton();
+        button.toggleLabels();
+        Assert.Equal("Spoken", FaceOf(button));
+        Settings.changeToLanguage("ja", true);
+        Assert.Equal("On", FaceOf(button));
+        Settings.changeToLanguage("en", true);
+        Assert.Equal("Spoken", FaceOf(button));
+    }
+
+    QVTrayButtonLabels LoadLabelsButton()
+    {
         Load("""
             - { name: Settings, components: [{ QVSettingsManager: { labelsContainer: Labels } }], children: [{ name: Labels }] }
             - name: Button
@@ -113,16 +117,10 @@ public class SettingsTests : GameTest
               children: [{ name: On }, { name: Spoken }, { name: Off }]
             """);
         Step();
-        var button = Find<QVTrayButtonLabels>();
-        string face() => button.Transform.Children.Single(child => child.Owner.ActiveSelf).Name;
-
-        button.toggleLabels();
-        Assert.Equal("Spoken", face());
-        Settings.changeToLanguage("ja", true);
-        Assert.Equal("On", face());
-        Settings.changeToLanguage("en", true);
-        Assert.Equal("Spoken", face());
+        return Find<QVTrayButtonLabels>();
     }
+
+    static string FaceOf(QVTrayButtonLabels button) => button.Transform.Children.Single(child => child.Owner.ActiveSelf).Name;
 
     [Theory]
     [InlineData("QVTrayButtonAudio", "toggleAudio", "GlobalAudio")]
