@@ -84,6 +84,32 @@ public class SettingsTests : GameTest
     {
         if (!hasVoice)
             Host.Speech.Missing.Add("en");
+        var button = LoadLabelsButton();
+        foreach (var face in faces.Split(' '))
+        {
+            button.toggleLabels();
+            Assert.Equal(face, FaceOf(button));
+            Assert.Equal(face != "Off", Settings.labelsContainer!.ActiveSelf);
+        }
+        Assert.DoesNotContain(heard, line => line.EndsWith('!'));
+    }
+
+    [Fact]
+    public void TheLabelsButtonShowsSpeechOnlyInALanguageWithAVoice()
+    {
+        CONTENT_LanguageCode.LanguagesSetByUser = ["en", "ja"];
+        Host.Speech.Missing.Add("ja");
+        var button = LoadLabelsButton();
+        button.toggleLabels();
+        Assert.Equal("Spoken", FaceOf(button));
+        Settings.changeToLanguage("ja", true);
+        Assert.Equal("On", FaceOf(button));
+        Settings.changeToLanguage("en", true);
+        Assert.Equal("Spoken", FaceOf(button));
+    }
+
+    QVTrayButtonLabels LoadLabelsButton()
+    {
         Load("""
             - { name: Settings, components: [{ QVSettingsManager: { labelsContainer: Labels } }], children: [{ name: Labels }] }
             - name: Button
@@ -91,15 +117,10 @@ public class SettingsTests : GameTest
               children: [{ name: On }, { name: Spoken }, { name: Off }]
             """);
         Step();
-        var button = Find<QVTrayButtonLabels>();
-        foreach (var face in faces.Split(' '))
-        {
-            button.toggleLabels();
-            Assert.Equal(face, button.Transform.Children.Single(child => child.Owner.ActiveSelf).Name);
-            Assert.Equal(face != "Off", Settings.labelsContainer!.ActiveSelf);
-        }
-        Assert.DoesNotContain(heard, line => line.EndsWith('!'));
+        return Find<QVTrayButtonLabels>();
     }
+
+    static string FaceOf(QVTrayButtonLabels button) => button.Transform.Children.Single(child => child.Owner.ActiveSelf).Name;
 
     [Theory]
     [InlineData("QVTrayButtonAudio", "toggleAudio", "GlobalAudio")]

@@ -192,6 +192,8 @@ public sealed class AudioNoteController : Component
         note.Owner.Name = _notePrefab.Name;
         note.Transform.LocalPosition = localPosition.WithZ();
         note.Owner.SetLayerRecursively(_noteLayer);
+        // Labels keep off a note, so that it hides none of them in any layer.
+        note.Owner.GetInChildren<LabelObstacle>()?.onCamera = _onCamera ?? Camera.Main!;
         _audioNotes.Add(note);
         return note;
     }

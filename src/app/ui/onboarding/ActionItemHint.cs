@@ -14,6 +14,12 @@ public abstract class ActionItemHint : QVAnimationOnBoarding
     SceneObject? prefabToCloneCache;
     QVActionPanelItem? model;
 
+    // The copies stand at the root, so that they go neither with the panel nor with this hint's own object.
+    readonly List<SceneObject> copies = [];
+
+    // Its turn has come and not ended. It is kept while the hint is switched off, so that the showing resumes when it is back.
+    bool showing;
+
     protected static void fadeOut(SceneObject? thing, float destroyAfter)
     {
         if (!thing.Exists())
@@ -45,7 +51,23 @@ public abstract class ActionItemHint : QVAnimationOnBoarding
     {
         var copy = template.Copy(Transform.Root, position, Quaternion.Identity);
         copy.SetActive(true);
+        copies.RemoveAll(static shown => !shown.Exists());
+        copies.Add(copy);
         return copy;
+    }
+
+    public override TweenSequence animationSequence()
+    {
+        showing = true;
+        return base.animationSequence();
+    }
+
+    /// <summary>Also takes away what a showing has left on screen, as when the child starts to drag an item.</summary>
+    public override void endAnimationSequence()
+    {
+        showing = false;
+        base.endAnimationSequence();
+        takeAwayCopies();
     }
 
     protected override void OnEnabled()
@@ -53,12 +75,24 @@ public abstract class ActionItemHint : QVAnimationOnBoarding
         base.OnEnabled();
         TouchTransformBehavior.TransformMoveStartedGlobal += dragStarted;
         QVActionPanelItemTapToAdd.UserTappedActionItemGlobal += itemUsed;
+        if (showing && !isCompleted)
+            base.animationSequence();
     }
 
+    /// <summary>A hint of a layer that is switched off shows nothing until the layer is back.</summary>
     protected override void OnDisabled()
     {
         TouchTransformBehavior.TransformMoveStartedGlobal -= dragStarted;
         QVActionPanelItemTapToAdd.UserTappedActionItemGlobal -= itemUsed;
+        Tweens.KillOwnedBy(this);
+        takeAwayCopies();
+    }
+
+    void takeAwayCopies()
+    {
+        foreach (var copy in copies)
+            fadeOut(copy, FadeSeconds);
+        copies.Clear();
     }
 
     SceneObject? makeTemplate()

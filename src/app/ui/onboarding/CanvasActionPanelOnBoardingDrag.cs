@@ -34,7 +34,7 @@ public sealed class CanvasActionPanelOnBoardingDrag : ActionItemHint
         var handPos = item.Transform.Position + handOffset;
         if (handToCloneCache is null)
         {
-            handToCloneCache = showCopy(handPrefab, handPos);
+            handToCloneCache = handPrefab.Copy(Transform.Root, handPos, Quaternion.Identity);
             handToCloneCache.SetActive(false);
         }
 

@@ -1,6 +1,7 @@
 namespace Anatomo.Ui.Settings;
 
-/// <summary>Shows whether labels are off, on or spoken, and asks the settings manager for the next of those.</summary>
+/// <summary>Shows whether labels are off, on or spoken, and asks the settings manager for the next of those. Labels are spoken only in a
+/// language that has a voice, whatever the setting says.</summary>
 public sealed class QVTrayButtonLabels : Component
 {
     /// <summary>Shown while labels are on, unless <see cref="onSpeech"/> is.</summary>
@@ -35,6 +36,7 @@ public sealed class QVTrayButtonLabels : Component
     {
         QVSettingsManager.LabelsToggled += OnLabelsToggled;
         QVSettingsManager.SpeechToggled += OnSpeechToggled;
+        QVSettingsManager.LanguageChanged += OnLanguageChanged;
     }
 
     protected override void OnStarted() =>
@@ -44,15 +46,19 @@ public sealed class QVTrayButtonLabels : Component
     {
         QVSettingsManager.LabelsToggled -= OnLabelsToggled;
         QVSettingsManager.SpeechToggled -= OnSpeechToggled;
+        QVSettingsManager.LanguageChanged -= OnLanguageChanged;
     }
 
     void OnLabelsToggled(QVSettingsManager manager, bool activated, bool byUser) => setLabels(activated, manager.speechOn());
 
     void OnSpeechToggled(QVSettingsManager manager, bool activated, bool byUser) => setLabels(manager.labelsOn(), activated);
 
+    void OnLanguageChanged(QVSettingsManager manager, string languageCode, bool byUser) => setLabels(manager.labelsOn(), manager.speechOn());
+
     void setLabels(bool labelsOn, bool speechOn)
     {
-        var showsSpeech = labelsOn && speechOn && onSpeech is not null;
+        var showsSpeech = labelsOn && speechOn && onSpeech is not null
+            && ExternalSpeech.CanSpeak(QVSettingsManager.sharedInstance.language());
         off.SetActive(!labelsOn);
         on.SetActive(labelsOn && !showsSpeech);
         onSpeech?.SetActive(showsSpeech);
