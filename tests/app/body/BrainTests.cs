@@ -81,6 +81,25 @@ public class BrainTests : GameTest
         Assert.All(sum.textMeshes, mesh => Assert.Equal(0f, mesh.Color.A));
     }
 
+    [Theory]
+    [InlineData("Cat")]
+    [InlineData("こんにちは！")]
+    [InlineData("Sehr lange Wörter")]
+    public void AWordStaysInsideTheBubble(string word)
+    {
+        var action = Find<DisplayWordAction>();
+        action.wordBank = [word];
+        action.showResponse(true);
+        action.showResponse(true);
+        Assert.All(action.displays, display =>
+        {
+            var text = display.textMesh;
+            Assert.Equal(word, text.Text);
+            Assert.InRange(text.Layout.Size.X * text.UnitsPerPoint, 0.5f, display.widest);
+            Assert.True(word.Length > 3 || text.FontSize == 104, "a short word keeps its size");
+        });
+    }
+
     [Fact]
     public void APhotographIsShownInItsOwnShapeOnceItsFileExists()
     {

@@ -39,11 +39,20 @@ public sealed class WordDisplay : Component
     /// <summary>Seconds of a fade.</summary>
     public float animDuration = 0.5f;
 
+    /// <summary>The widest a word may be, in the text's own units: a longer one is set smaller. Zero leaves every word at its size.</summary>
+    public float widest;
+
+    int _fontSize;
+
     public void clear() => textMesh.Color = fadedTextColor;
 
     public void fadeInAndShowText(string newText)
     {
         textMesh.Text = newText;
+        textMesh.FontSize = _fontSize;
+        var width = textMesh.Layout.Size.X * textMesh.UnitsPerPoint;
+        if (widest > 0f && width > widest)
+            textMesh.FontSize = Math.Max(1, (int)(_fontSize * widest / width));
         textAnim.FadeTo(textColor);
     }
 
@@ -51,6 +60,7 @@ public sealed class WordDisplay : Component
 
     protected override void OnCreated()
     {
+        _fontSize = textMesh.FontSize;
         textAnim.defaultDuration = animDuration;
         clear();
     }
