@@ -49,6 +49,7 @@ public sealed class LabelArranger : Component
     readonly List<Rect> crowd = [];
     readonly List<Line> lines = [];
     readonly List<Line> drawn = [];
+    readonly List<Vector2> glides = [];
     readonly List<Placement> placements = [];
     readonly List<Vector2> dots = [];
     int controls;
@@ -100,19 +101,23 @@ public sealed class LabelArranger : Component
         }
 
         Uncross();
-        drawn.Clear();
+        glides.Clear();
         foreach (var placement in placements)
+            glides.Add(Eased(placement.Label, placement.There));
+
+        drawn.Clear();
+        for (var i = 0; i < placements.Count; i++)
         {
-            // A plate that glides to its new place jumps there instead where its line would sweep across another on the way.
-            var (there, eased) = (placement.Place.Min - placement.Home, Eased(placement.Label, placement.Place.Min - placement.Home));
-            var nudge = CrossesADrawnLine(placement, eased) ? there : eased;
+            // A plate that glides to its new place jumps there instead where it or its line would meet another on the way.
+            var placement = placements[i];
+            var nudge = IsInTheWay(i) ? placement.There : glides[i];
             placement.Label.isVeiled = CrossesADrawnLine(placement, nudge);
             if (placement.Label.isVeiled)
                 continue;
 
             placement.Label.Nudge = nudge;
-            if (placement.Own is { } own)
-                drawn.Add(own.To(new(placement.Home + nudge, placement.Place.Size)));
+            if (placement.LineAt(nudge) is { } line)
+                drawn.Add(line);
         }
 
         hasArranged = true;
@@ -249,14 +254,35 @@ public sealed class LabelArranger : Component
     /// <summary>Of two lines that cross even so, as they are drawn in this frame, the later label waits hidden.</summary>
     bool CrossesADrawnLine(Placement placement, Vector2 nudge)
     {
-        if (placement.Own is not { } own)
+        if (placement.LineAt(nudge) is not { } line)
             return false;
 
-        var line = own.To(new(placement.Home + nudge, placement.Place.Size));
         foreach (var other in drawn)
         {
             if (Intersect(line, other))
                 return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a gliding plate, or its line, meets another where that one glides to or where it is bound.</summary>
+    bool IsInTheWay(int index)
+    {
+        var (placement, glide) = (placements[index], glides[index]);
+        if (glide == placement.There)
+            return false;
+
+        var (plate, line) = (placement.PlateAt(glide), placement.LineAt(glide));
+        for (var i = 0; i < placements.Count; i++)
+        {
+            var other = placements[i];
+            foreach (var nudge in (ReadOnlySpan<Vector2>)[glides[i], other.There])
+            {
+                var otherLine = other.LineAt(nudge);
+                if (i != index && (plate.Overlaps(other.PlateAt(nudge)) || line is { } one && otherLine is { } two && Intersect(one, two)))
+                    return true;
+            }
         }
 
         return false;
@@ -351,7 +377,15 @@ public sealed class LabelArranger : Component
     /// <param name="Plate">Its place among those taken.</param>
     /// <param name="Line">Its line among the lines, or -1.</param>
     /// <param name="Own">Its line before it was placed.</param>
-    readonly record struct Placement(LabelBase Label, Vector2 Home, Rect Place, int Plate, int Line, Line? Own);
+    readonly record struct Placement(LabelBase Label, Vector2 Home, Rect Place, int Plate, int Line, Line? Own)
+    {
+        /// <summary>The nudge that takes the plate to its place.</summary>
+        public Vector2 There => Place.Min - Home;
+
+        public Rect PlateAt(Vector2 nudge) => new(Home + nudge, Place.Size);
+
+        public Line? LineAt(Vector2 nudge) => Own?.To(PlateAt(nudge));
+    }
 
     /// <summary>From the dot to the end, which lies at <see cref="End"/> from the plate's lower left corner until it is placed.</summary>
     readonly record struct Line(Vector2 Dot, Vector2 End, int OwnDot)

@@ -49,15 +49,19 @@ public sealed class CloseUpLabelTests : GameTest
     [Theory]
     [InlineData("LymphNode")]
     [InlineData("AttackSite")]
-    public void AsTheCellsRoamNoTwoLinesCrossInAnyFrame(string scene)
+    public void AsTheCellsRoamNoTwoLinesCrossAndNoTwoPlatesMeetInAnyFrame(string scene)
     {
         Screen.Resize(1280, 800);
         Open(scene);
+        QVSettingsManager.sharedInstance.pickLanguage("ar");
         QVSettingsManager.sharedInstance.setLabelsOn(true, true);
         Run(1f);
         for (var frame = 0; frame < 600; frame++)
         {
             Step();
+            var plates = Plates();
+            foreach (var (key, plate) in plates)
+                Assert.False(plates.Exists(other => other.Key != key && other.Plate.Overlaps(plate)), $"{key} meets another in frame {frame}");
             var lines = Lines();
             foreach (var (key, dot, end) in lines)
             {
@@ -97,5 +101,7 @@ public sealed class CloseUpLabelTests : GameTest
 
     static List<(string Key, Rect Plate)> Plates() => Shown().ConvertAll(label => (label.Item.key, LabelTests.PlateOf(label)));
 
-    static List<QVLabel> Shown() => Stage.FindAll<QVLabel>().FindAll(label => label.labelItem.Owner.IsActive && !label.isFreeFloating());
+    /// <summary>The hanging labels whose dot is in view, which are kept in order; one whose part is out of view waits beside it.</summary>
+    static List<QVLabel> Shown() => Stage.FindAll<QVLabel>().FindAll(label =>
+        label.labelItem.Owner.IsActive && !label.isFreeFloating() && label.TryMeasure(out _, out var dot, out _) && Screen.SafeArea.Contains(dot));
 }
