@@ -2,8 +2,8 @@ namespace Anatomo.Labels;
 
 /// <summary>
 /// Keeps the labels under this object readable in any window and language. While a label's dot is in view, its text stays in view too,
-/// and steps up or down from where it was placed until it covers neither another label nor a control, and its line crosses neither
-/// another line nor a control. A label whose dot would sit on an earlier label's dot, that finds no free place, or whose line must
+/// a margin from the edges, and steps up or down from where it was placed until it covers neither another label nor a control, nor where
+/// it can a crowd, and its line crosses neither another line nor a control. A label whose dot would sit on an earlier label's dot, that finds no free place, or whose line must
 /// cross a control or an earlier line, hides until the view makes room.
 /// </summary>
 public sealed class LabelArranger : Component
@@ -13,6 +13,9 @@ public sealed class LabelArranger : Component
     const float Gap = 0.06f;
     const float DotRadius = 0.1f;
     const float Step = 0.05f;
+
+    // A plate keeps this far from the window's edges and from the safe area's.
+    const float Margin = 0.16f;
 
     // Dots closer than this, centre to centre, are one too many; a hidden one comes back a little further off, so it does not flicker.
     const float DotSpacing = 0.11f;
@@ -43,7 +46,10 @@ public sealed class LabelArranger : Component
     public MatchWallBoundsToCamera? walls;
 
     readonly List<Rect> taken = [];
+    readonly List<Rect> crowd = [];
     readonly List<Line> lines = [];
+    readonly List<Line> drawn = [];
+    readonly List<Vector2> glides = [];
     readonly List<Placement> placements = [];
     readonly List<Vector2> dots = [];
     int controls;
@@ -60,13 +66,14 @@ public sealed class LabelArranger : Component
     {
         RaiseFloor();
         taken.Clear();
+        crowd.Clear();
         lines.Clear();
         dots.Clear();
         placements.Clear();
         taken.Add(new(new Vector2(0f, Screen.Height - topLeft.Y * Unit), topLeft * Unit));
         taken.Add(new(Screen.Size - topRight * Unit, topRight * Unit));
         foreach (var obstacle in LabelObstacle.All)
-            taken.Add(obstacle.ScreenRect);
+            (obstacle.crossable ? crowd : taken).Add(obstacle.ScreenRect);
         controls = taken.Count;
         for (var i = 0; i < Transform.ChildCount; i++)
         {
@@ -88,18 +95,29 @@ public sealed class LabelArranger : Component
             if (label.isVeiled)
                 continue;
 
-            Ease(label, Vector2.Zero);
+            label.Nudge = Eased(label, Vector2.Zero);
             if (!isLoose)
                 dots.Add(dot);
         }
 
         Uncross();
+        glides.Clear();
+        foreach (var placement in placements)
+            glides.Add(Eased(placement.Label, placement.There));
+
+        drawn.Clear();
         for (var i = 0; i < placements.Count; i++)
         {
+            // A plate that glides to its new place jumps there instead where it or its line would meet another on the way.
             var placement = placements[i];
-            placement.Label.isVeiled = CrossesAnEarlierLine(i);
-            if (!placement.Label.isVeiled)
-                Ease(placement.Label, placement.Place.Min - placement.Home);
+            var nudge = IsInTheWay(i) ? placement.There : glides[i];
+            placement.Label.isVeiled = CrossesADrawnLine(placement, nudge);
+            if (placement.Label.isVeiled)
+                continue;
+
+            placement.Label.Nudge = nudge;
+            if (placement.LineAt(nudge) is { } line)
+                drawn.Add(line);
         }
 
         hasArranged = true;
@@ -152,27 +170,28 @@ public sealed class LabelArranger : Component
         walls.match();
     }
 
-    void Ease(LabelBase label, Vector2 nudge)
+    Vector2 Eased(LabelBase label, Vector2 nudge)
     {
         var isThere = !hasArranged || Vector2.DistanceSquared(label.Nudge, nudge) < 1f;
-        label.Nudge = isThere ? nudge : Vectors.Lerp(label.Nudge, nudge, SharePerSecond * Clock.Delta);
+        return isThere ? nudge : Vectors.Lerp(label.Nudge, nudge, SharePerSecond * Clock.Delta);
     }
 
     /// <summary>
     /// Takes the free place nearest to the plate's own, and gives its lower left corner. A place whose line is clear is taken first;
-    /// failing that, one where at least the plate is.
+    /// failing that, one where at least the plate is. Of each, one off the crowd comes first.
     /// </summary>
     /// <param name="lineEnd">Where the line of the plate's own place ends; none for a loose label, which has no line.</param>
     /// <returns>False for a hanging label that finds no free place at all, and waits hidden until there is one.</returns>
     bool Place(LabelBase label, Rect plate, Vector2 dot, Vector2? lineEnd)
     {
-        var room = Grown(Rect.Between(new(left * Unit, Floor), Screen.Size - new Vector2(right * Unit, 0f)), -Gap * Unit);
+        var room = Room();
         var inView = Vector2.Max(Vector2.Min(plate.Min, room.Max - plate.Size), room.Min);
         var line = lineEnd is { } end ? new Line(dot, end - plate.Min, taken.Count) : (Line?)null;
         taken.Add(Grown(new(dot, Vector2.Zero), DotRadius * Unit));
 
         var start = new Rect(inView, plate.Size);
-        var found = (line is null ? null : Search(start, dot, room, line)) ?? Search(start, dot, room, null);
+        var found = (line is null ? null : Search(start, dot, room, line, true) ?? Search(start, dot, room, line, false))
+            ?? Search(start, dot, room, null, true) ?? Search(start, dot, room, null, false);
         if (line is { } own && (found is not { } free || CrossesAControl(own.To(free))))
         {
             taken.RemoveAt(taken.Count - 1);
@@ -185,6 +204,14 @@ public sealed class LabelArranger : Component
         if (line is { } drawn)
             lines.Add(drawn.To(place));
         return true;
+    }
+
+    /// <summary>What the sides, the floor and the margins from the edges leave to plates, in pixels.</summary>
+    Rect Room()
+    {
+        var kept = Grown(Rect.Between(new(left * Unit, Floor), Screen.Size - new Vector2(right * Unit, 0f)), -Gap * Unit);
+        var safe = Grown(Screen.SafeArea, -Margin * Unit);
+        return Rect.Between(Vector2.Max(kept.Min, safe.Min), Vector2.Min(kept.Max, safe.Max));
     }
 
     /// <summary>Where two lines still cross, their labels trade heights if both then fit, and no more lines cross than before.</summary>
@@ -224,16 +251,38 @@ public sealed class LabelArranger : Component
         return false;
     }
 
-    /// <summary>Of two lines that cross even so, the later label waits hidden.</summary>
-    bool CrossesAnEarlierLine(int index)
+    /// <summary>Of two lines that cross even so, as they are drawn in this frame, the later label waits hidden.</summary>
+    bool CrossesADrawnLine(Placement placement, Vector2 nudge)
     {
-        if (placements[index].Line < 0)
+        if (placement.LineAt(nudge) is not { } line)
             return false;
 
-        for (var i = 0; i < index; i++)
+        foreach (var other in drawn)
         {
-            if (placements[i].Line >= 0 && !placements[i].Label.isVeiled && Intersect(lines[placements[i].Line], lines[placements[index].Line]))
+            if (Intersect(line, other))
                 return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a gliding plate, or its line, meets another where that one glides to or where it is bound.</summary>
+    bool IsInTheWay(int index)
+    {
+        var (placement, glide) = (placements[index], glides[index]);
+        if (glide == placement.There)
+            return false;
+
+        var (plate, line) = (placement.PlateAt(glide), placement.LineAt(glide));
+        for (var i = 0; i < placements.Count; i++)
+        {
+            var other = placements[i];
+            foreach (var nudge in (ReadOnlySpan<Vector2>)[glides[i], other.There])
+            {
+                var otherLine = other.LineAt(nudge);
+                if (i != index && (plate.Overlaps(other.PlateAt(nudge)) || line is { } one && otherLine is { } two && Intersect(one, two)))
+                    return true;
+            }
         }
 
         return false;
@@ -263,18 +312,30 @@ public sealed class LabelArranger : Component
 
     static bool Intersect(Line one, Line other) => QVMath.linesIntersect(one.Dot, one.End, other.Dot, other.End);
 
-    Rect? Search(Rect start, Vector2 dot, Rect room, Line? line)
+    Rect? Search(Rect start, Vector2 dot, Rect room, Line? line, bool offTheCrowd)
     {
         var towardDot = dot.Y < start.Center.Y ? -1 : 1;
         for (var attempt = 0; attempt <= 2 * MostSteps; attempt++)
         {
             var steps = (attempt + 1) / 2 * (attempt % 2 == 0 ? -towardDot : towardDot);
             var candidate = start with { Y = start.Y + steps * Step * Unit };
-            if (candidate.Y >= room.Y && candidate.Y <= room.Max.Y - start.Height && IsFree(candidate, line))
+            if (candidate.Y >= room.Y && candidate.Y <= room.Max.Y - start.Height && IsFree(candidate, line)
+                && !(offTheCrowd && IsOnTheCrowd(candidate)))
                 return candidate;
         }
 
         return null;
+    }
+
+    bool IsOnTheCrowd(Rect plate)
+    {
+        foreach (var rect in crowd)
+        {
+            if (rect.Overlaps(plate))
+                return true;
+        }
+
+        return false;
     }
 
     /// <param name="line">Also keeps this line clear, to a plate at the candidate.</param>
@@ -316,7 +377,15 @@ public sealed class LabelArranger : Component
     /// <param name="Plate">Its place among those taken.</param>
     /// <param name="Line">Its line among the lines, or -1.</param>
     /// <param name="Own">Its line before it was placed.</param>
-    readonly record struct Placement(LabelBase Label, Vector2 Home, Rect Place, int Plate, int Line, Line? Own);
+    readonly record struct Placement(LabelBase Label, Vector2 Home, Rect Place, int Plate, int Line, Line? Own)
+    {
+        /// <summary>The nudge that takes the plate to its place.</summary>
+        public Vector2 There => Place.Min - Home;
+
+        public Rect PlateAt(Vector2 nudge) => new(Home + nudge, Place.Size);
+
+        public Line? LineAt(Vector2 nudge) => Own?.To(PlateAt(nudge));
+    }
 
     /// <summary>From the dot to the end, which lies at <see cref="End"/> from the plate's lower left corner until it is placed.</summary>
     readonly record struct Line(Vector2 Dot, Vector2 End, int OwnDot)

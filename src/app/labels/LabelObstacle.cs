@@ -5,8 +5,11 @@ namespace Anatomo.Labels;
 /// </summary>
 public sealed class LabelObstacle : Component
 {
-    /// <summary>The main camera if empty.</summary>
+    /// <summary>If empty, the camera that draws this object's layer, or else the main camera.</summary>
     public Camera? onCamera;
+
+    /// <summary>Plates keep off it, but lines may pass over it: for what moves among the parts that are named, such as a cell in a crowd.</summary>
+    public bool crossable;
 
     /// <summary>Half the width of the square that is kept clear, in this object's units.</summary>
     public float radius = 0.5f;
@@ -19,11 +22,26 @@ public sealed class LabelObstacle : Component
 
     public Rect ScreenRect => shape.OrNull() is { } drawn
         ? Rect.Between(OnScreen(drawn.Bounds.Min), OnScreen(drawn.Bounds.Max))
-        : Rect.Between(OnScreen(Transform.PointToWorld(new(-radius, -radius, 0f))), OnScreen(Transform.PointToWorld(new(radius, radius, 0f))));
+        : Rect.Between(OnScreen(Transform.Position - HalfSize), OnScreen(Transform.Position + HalfSize));
+
+    // Upright however the object turns, as a cell that rolls.
+    Vector3 HalfSize => new(Vector2.Abs(Transform.WorldScale.XY()) * radius, 0f);
 
     protected override void OnEnabled() => All.Add(this);
 
     protected override void OnDisabled() => All.Remove(this);
 
-    Vector2 OnScreen(Vector3 world) => (onCamera.OrNull() ?? Camera.Main)?.WorldToScreen(world).XY() ?? Vector2.Zero;
+    Vector2 OnScreen(Vector3 world) => (onCamera.OrNull() ?? Drawing() ?? Camera.Main)?.WorldToScreen(world).XY() ?? Vector2.Zero;
+
+    // An item of an action panel moves between the panel's camera and the world's.
+    Camera? Drawing()
+    {
+        foreach (var camera in Camera.All)
+        {
+            if (camera.CullingMask.Contains(Owner.Layer))
+                return camera;
+        }
+
+        return null;
+    }
 }

@@ -10,7 +10,7 @@ public sealed class LabelTests : GameTest
 
     static Vector2 CardOf(string key) => PlateOf(LabelOf(key)).Center;
 
-    static Rect PlateOf(LabelBase label)
+    internal static Rect PlateOf(LabelBase label)
     {
         if (label is QVCanvasLabel { labelItem: var item })
             return new(item.rectTransform.AnchoredPosition - item.drawnSize * item.rectTransform.Pivot, item.drawnSize);
@@ -286,6 +286,29 @@ public sealed class LabelTests : GameTest
         Assert.All(Stage.FindAll<LabelBase>(), label => Assert.False(PlateOf(label).Overlaps(title), label.Item.key));
         Run(3f);
         AssertNear(home.Center, CardOf("Stomach"), 1f);
+    }
+
+    [Fact]
+    public void APlateStepsOffACellInACrowdWhileItsLineMayPassOverOne()
+    {
+        OpenWithLabels();
+        var label = LabelOf("Stomach");
+        var home = PlateOf(label);
+        var camera = Camera.Main!;
+        var cell = Make<LabelObstacle>(cell => (cell.crossable, cell.radius) = (true, 0.5f));
+        cell.Transform.Position = camera.ScreenToWorld(home.Center).WithZ();
+        Run(1f);
+        Assert.True(label.Item.Owner.IsActive);
+        Assert.False(cell.ScreenRect.Overlaps(PlateOf(label)));
+
+        label.TryMeasure(out _, out var dot, out _);
+        cell.Transform.Position = camera.ScreenToWorld(dot).WithZ();
+        cell.radius = 0.2f;
+        Run(1f);
+        Assert.True(label.Item.Owner.IsActive && label.dotAndLineContainer.IsActive);
+        cell.crossable = false;
+        Run(1f);
+        Assert.False(label.Item.Owner.IsActive);
     }
 
     [Fact]

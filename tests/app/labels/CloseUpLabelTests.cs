@@ -1,0 +1,107 @@
+namespace Anatomo.Tests.Labels;
+
+/// <summary>The labels of the close-ups, switched on in the two shapes of window that children hold.</summary>
+public sealed class CloseUpLabelTests : GameTest
+{
+    const float Margin = 0.15f;
+
+    public CloseUpLabelTests() => App.Preload();
+
+    [Theory]
+    [InlineData("AttackSite", "ar", false)]
+    [InlineData("BloodVessel", "en")]
+    [InlineData("Brain", "ar")]
+    [InlineData("Eye", "ar")]
+    [InlineData("LargeIntestine", "ar")]
+    [InlineData("LymphNode", "en", false)]
+    [InlineData("Stomach", "ar")]
+    [InlineData("Urinary", "ar")]
+    public void PlatesKeepOffTheEdgesObstaclesAndEachOtherAndLinesDoNotCross(string scene, string language, bool offTheCrowd = true)
+    {
+        Open(scene);
+        QVSettingsManager.sharedInstance.pickLanguage(language);
+        QVSettingsManager.sharedInstance.setLabelsOn(true, true);
+        foreach (var (width, height) in (ValueTuple<int, int>[])[(1280, 800), (800, 1280)])
+        {
+            Screen.Resize(width, height);
+            Run(6f);
+            var at = $"{width}x{height}";
+            var margin = Margin * MathF.Min(width, height) / 8f;
+            var room = new Rect(Screen.SafeArea.Min + new Vector2(margin), Screen.SafeArea.Size - new Vector2(2f * margin));
+            var plates = Plates();
+            var obstacles = LabelObstacle.All.Where(obstacle => !obstacle.crossable || offTheCrowd).Select(obstacle => obstacle.ScreenRect).ToList();
+            foreach (var (key, plate) in plates)
+            {
+                Assert.True(room.Contains(plate.Min) && room.Contains(plate.Max), $"{key} is {plate} at the edge, {at}");
+                Assert.Single(plates, other => other.Plate.Overlaps(plate));
+                Assert.All(obstacles, obstacle => Assert.False(obstacle.Overlaps(plate), $"{key} lies under {obstacle}, {at}"));
+            }
+
+            var lines = Lines();
+            foreach (var (key, dot, end) in lines)
+            {
+                foreach (var other in lines.Where(other => other.Key != key))
+                    Assert.False(QVMath.linesIntersect(dot, end, other.Dot, other.End), $"{key} crosses {other.Key}, {at}");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("LymphNode")]
+    [InlineData("AttackSite")]
+    public void AsTheCellsRoamNoTwoLinesCrossAndNoTwoPlatesMeetInAnyFrame(string scene)
+    {
+        Screen.Resize(1280, 800);
+        Open(scene);
+        QVSettingsManager.sharedInstance.pickLanguage("ar");
+        QVSettingsManager.sharedInstance.setLabelsOn(true, true);
+        Run(1f);
+        for (var frame = 0; frame < 600; frame++)
+        {
+            Step();
+            var plates = Plates();
+            foreach (var (key, plate) in plates)
+                Assert.False(plates.Exists(other => other.Key != key && other.Plate.Overlaps(plate)), $"{key} meets another in frame {frame}");
+            var lines = Lines();
+            foreach (var (key, dot, end) in lines)
+            {
+                foreach (var other in lines.Where(other => string.CompareOrdinal(other.Key, key) > 0))
+                    Assert.False(QVMath.linesIntersect(dot, end, other.Dot, other.End), $"{key} crosses {other.Key} in frame {frame}");
+            }
+        }
+    }
+
+    [Fact]
+    public void InTheEyeNeitherThePictureCardNorAFlashlightHeldOverALabelCoversOne()
+    {
+        Screen.Resize(800, 1280);
+        Open("Eye");
+        QVSettingsManager.sharedInstance.pickLanguage("ar");
+        QVSettingsManager.sharedInstance.setLabelsOn(true, true);
+        Run(3f);
+        var card = Stage.FindObject("Sight frame")!.Get<Renderer>()!.Bounds;
+        var cardOnScreen = Rect.Between(OnScreen(card.Min), OnScreen(card.Max));
+        Assert.All(Plates(), plate => Assert.False(plate.Plate.Overlaps(cardOnScreen), $"{plate.Key} lies on the picture"));
+
+        var flashlight = Find<EyeFlashlightActionItem>();
+        var panel = Find<Camera>("Panel camera");
+        var cornea = LabelTests.PlateOf(Find<LabelBase>("Cornea tag")).Center;
+        Hand.Press(panel.WorldToScreen(flashlight.Transform.Position).XY());
+        Hand.MoveTo(cornea);
+        for (var i = 0; i < 20; i++)
+            Hand.MoveTo(cornea + new Vector2(i % 2 * 6f, 0f), seconds: 0.1f);
+        var held = Rect.Between(panel.WorldToScreen(flashlight.Get<Renderer>()!.Bounds.Min).XY(), panel.WorldToScreen(flashlight.Get<Renderer>()!.Bounds.Max).XY());
+        Assert.True(held.Contains(cornea));
+        Assert.All(Plates(), plate => Assert.False(plate.Plate.Overlaps(held), $"{plate.Key} lies under the flashlight"));
+    }
+
+    static List<(string Key, Vector2 Dot, Vector2 End)> Lines() => Shown().Where(label => label.dotAndLineContainer.IsActive)
+        .Select(label => (label.Item.key, OnScreen(label.labelDot.Transform.Position), OnScreen(label.labelLine.line.right.Transform.Position)))
+        .ToList();
+
+    static List<(string Key, Rect Plate)> Plates() => Shown().ConvertAll(label => (label.Item.key, LabelTests.PlateOf(label)));
+
+    /// <summary>The hanging labels whose dot is in view, which are kept in order; one whose part is out of view waits beside it.</summary>
+    static List<QVLabel> Shown() => Stage.FindAll<QVLabel>().FindAll(label =>
+        label.labelItem.Owner.IsActive && !label.isFreeFloating() && label.TryMeasure(out _, out var dot, out _) && Screen.SafeArea.Contains(dot));
+}
