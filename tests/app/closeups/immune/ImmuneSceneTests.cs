@@ -171,6 +171,38 @@ public sealed class ImmuneSceneTests : GameTest
         }
     }
 
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(1920, 1080)]
+    [InlineData(800, 1280)]
+    public void CellsComeIntoTheAttackSiteInViewAndClearOfTheButtons(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Open("AttackSite");
+        Step(2);
+        const float CellRadius = 40f;   // a grown macrophage's arms, in pixels at the smallest of these windows
+        var handle = Find<CanvasTraySlideAndToggle>().GetAllInChildren<CanvasRect>().First(rect => rect.Name == "Handle");
+        var buttons = new[] { Find<CanvasRect>("Back"), handle }.Select(ScreenBox).ToList();
+        var entries = Stage.FindAll<QVCurvePath>().Where(path => path.Transform.Parent?.Name == "Entries").ToList();
+        Assert.Equal(3, entries.Count);
+
+        foreach (var entry in entries)
+            for (var t = 0f; t <= 1f; t += 0.02f)
+            {
+                var point = OnScreen(entry.worldPositionInterpolate(t));
+                Assert.True(point.X > CellRadius && point.X < width - CellRadius && point.Y > CellRadius && point.Y < height - CellRadius,
+                    $"An entry at {t:0.00} is at {point}, at the edge of the window.");
+                Assert.False(buttons.Any(box => Vector2.Distance(Vector2.Clamp(point, box.Min, box.Max), point) < CellRadius),
+                    $"An entry at {t:0.00} is at {point}, under a button.");
+            }
+    }
+
+    static (Vector2 Min, Vector2 Max) ScreenBox(CanvasRect rect)
+    {
+        var corners = rect.WorldCorners().Select(corner => (rect.Canvas?.EventCamera?.WorldToScreen(corner) ?? corner).XY()).ToList();
+        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
     static Vector2 AnywhereInside() => new(Rng.Range(-3f, 2.5f), Rng.Range(-1.2f, 1.2f));
 
     float SecondsUntil(Func<bool> done, float limit)
