@@ -21,6 +21,9 @@ public sealed class CameraInputTexture : Component, IAudioVariable
     /// <summary>Objects that are kept upright, and in the picture's shape if they have a CameraAspectInfo.</summary>
     public List<Transform> transforms = [];
 
+    /// <summary>Shown only while the live picture is on, so that a plain one still reads as the camera's.</summary>
+    public List<SceneObject> shownWhileLive = [];
+
     readonly List<TransformBaseInfo> _transformInfo = [];
     CameraTexture? _cameraTexture;
     int _deviceItr;
@@ -80,6 +83,7 @@ public sealed class CameraInputTexture : Component, IAudioVariable
             var modifier = target.Get<CameraAspectInfo>()?.modifyToFitAspectRatio ?? ModifyAspectRatio.None;
             _transformInfo.Add(new(target.LocalRotation, target.LocalScale, modifier));
         }
+        shownWhileLive.ForEach(shown => shown.SetActive(false));
         StartTask(begin());
     }
 
@@ -168,6 +172,8 @@ public sealed class CameraInputTexture : Component, IAudioVariable
     {
         foreach (var material in materials)
             material.MainTexture = picture;
+        var isLive = picture is not null && picture == _cameraTexture;
+        shownWhileLive.ForEach(shown => shown.SetActive(isLive));
     }
 
     void scaleTargets()
