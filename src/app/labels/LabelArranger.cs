@@ -46,6 +46,7 @@ public sealed class LabelArranger : Component
     readonly List<Line> lines = [];
     readonly List<Placement> placements = [];
     readonly List<Vector2> dots = [];
+    readonly List<LabelBase> order = [];
     int controls;
     bool hasArranged;
 
@@ -68,9 +69,9 @@ public sealed class LabelArranger : Component
         foreach (var obstacle in LabelObstacle.All)
             taken.Add(obstacle.ScreenRect);
         controls = taken.Count;
-        for (var i = 0; i < Transform.ChildCount; i++)
+        foreach (var label in InTurn())
         {
-            if (Transform.Children[i].Get<LabelBase>() is not { } label || !label.TryMeasure(out var plate, out var dot, out var lineEnd))
+            if (!label.TryMeasure(out var plate, out var dot, out var lineEnd))
                 continue;
 
             var (isLoose, isInView) = (label.isFreeFloating(), Screen.SafeArea.Contains(dot));
@@ -103,6 +104,30 @@ public sealed class LabelArranger : Component
         }
 
         hasArranged = true;
+    }
+
+    /// <summary>
+    /// Hanging labels in the order that their definitions come in the scene, then loose ones. So a label that the scene shows only
+    /// now and then, or that came back from a drag, takes its own turn, and the others make room for it as they would had it always
+    /// been there, instead of it taking what place is left.
+    /// </summary>
+    List<LabelBase> InTurn()
+    {
+        order.Clear();
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            if (Transform.Children[i].Get<LabelBase>() is { currentDefinition: not null } label)
+                order.Add(label);
+        }
+
+        // Loose labels keep their own order, which sorting, being unstable, would not keep.
+        order.Sort(static (one, other) => (one.isFreeFloating(), other.isFreeFloating()) switch
+        {
+            (false, false) => Transform.CompareInTree(one.currentDefinition!.Transform, other.currentDefinition!.Transform),
+            (true, true) => one.Transform.SiblingIndex.CompareTo(other.Transform.SiblingIndex),
+            (var isLoose, _) => isLoose ? 1 : -1,
+        });
+        return order;
     }
 
     bool IsWipedAway(LabelBase label, Vector2 dot)
