@@ -47,6 +47,7 @@ public sealed class LabelArranger : Component
     readonly List<Placement> placements = [];
     readonly List<Vector2> dots = [];
     readonly List<LabelBase> order = [];
+    readonly List<Vector2> dotsAhead = [];
     int controls;
     bool hasArranged;
 
@@ -69,7 +70,9 @@ public sealed class LabelArranger : Component
         foreach (var obstacle in LabelObstacle.All)
             taken.Add(obstacle.ScreenRect);
         controls = taken.Count;
-        foreach (var label in InTurn())
+        var inTurn = InTurn();
+        Reserve(inTurn);
+        foreach (var label in inTurn)
         {
             if (!label.TryMeasure(out var plate, out var dot, out var lineEnd))
                 continue;
@@ -130,6 +133,20 @@ public sealed class LabelArranger : Component
         return order;
     }
 
+    /// <summary>
+    /// The dots of all hanging labels in view, placed or not, which a line keeps off where it can: a line that ran over the dot of a
+    /// label yet to come would leave that label a place one frame and none the next, as the parts move.
+    /// </summary>
+    void Reserve(List<LabelBase> labels)
+    {
+        dotsAhead.Clear();
+        foreach (var label in labels)
+        {
+            if (!label.isFreeFloating() && label.TryMeasure(out _, out var dot, out _) && Screen.SafeArea.Contains(dot))
+                dotsAhead.Add(dot);
+        }
+    }
+
     bool IsWipedAway(LabelBase label, Vector2 dot)
     {
         if (reveal is not { IsRunning: true, slaveCamera: { IsRunning: true } view } || label.currentDefinition is not { } definition)
@@ -184,8 +201,8 @@ public sealed class LabelArranger : Component
     }
 
     /// <summary>
-    /// Takes the free place nearest to the plate's own, and gives its lower left corner. A place whose line is clear is taken first;
-    /// failing that, one where at least the plate is.
+    /// Takes the free place nearest to the plate's own, and gives its lower left corner. A place whose line is clear, of the dots of
+    /// labels yet to be placed too, is taken first; failing that, one where at least the plate is.
     /// </summary>
     /// <param name="lineEnd">Where the line of the plate's own place ends; none for a loose label, which has no line.</param>
     /// <returns>False for a hanging label that finds no free place at all, and waits hidden until there is one.</returns>
@@ -325,6 +342,12 @@ public sealed class LabelArranger : Component
         for (var i = 0; i < taken.Count; i++)
         {
             if (i != own.OwnDot && Crosses(drawn, taken[i]))
+                return false;
+        }
+
+        foreach (var dot in dotsAhead)
+        {
+            if (dot != own.Dot && Crosses(drawn, Grown(new(dot, Vector2.Zero), DotRadius * Unit)))
                 return false;
         }
 

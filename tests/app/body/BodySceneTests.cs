@@ -195,6 +195,26 @@ public class BodySceneTests : MealTest
         Assert.All(Enumerable.Range(0, 2), gas => Assert.True(shown[gas] > 40 && overGas[gas] * 4 > shown[gas], $"{overGas[gas]} of {shown[gas]}"));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void PantingSwellsTheLungsButNoLabelSwingsFromPlaceToPlace(string language)
+    {
+        Screen.Resize(1280, 800);
+        QVSettingsManager.sharedInstance.setLabelsOn(true, true);
+        QVSettingsManager.sharedInstance.pickLanguage(language);
+        Show(Layer.Respiratory);
+        Find<MainRespiratoryAnimationController>().respiratorySpeed = 1f;
+        Run(2f);
+        var labels = Stage.FindAll<QVLabel>();
+        var (first, unit) = (labels.ConvertAll(label => label.Nudge), 800 / 8f);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Run(0.05f);
+            Assert.All(labels, (label, i) => Assert.True(Vector2.Distance(label.Nudge, first[i]) < 0.3f * unit, $"{label.Name} at {frame}"));
+        }
+    }
+
     static bool Crosses(Vector2 a, Vector2 b, Rect rect) =>
         Enumerable.Range(0, 33).Select(i => Vector2.Lerp(a, b, i / 32f)).Any(rect.Contains);
 
