@@ -52,6 +52,8 @@ public sealed class LabelArranger : Component
     readonly List<Vector2> glides = [];
     readonly List<Placement> placements = [];
     readonly List<Vector2> dots = [];
+    readonly List<LabelBase> order = [];
+    readonly List<Vector2> dotsAhead = [];
     int controls;
     bool hasArranged;
 
@@ -75,9 +77,11 @@ public sealed class LabelArranger : Component
         foreach (var obstacle in LabelObstacle.All)
             (obstacle.crossable ? crowd : taken).Add(obstacle.ScreenRect);
         controls = taken.Count;
-        for (var i = 0; i < Transform.ChildCount; i++)
+        var inTurn = InTurn();
+        Reserve(inTurn);
+        foreach (var label in inTurn)
         {
-            if (Transform.Children[i].Get<LabelBase>() is not { } label || !label.TryMeasure(out var plate, out var dot, out var lineEnd))
+            if (!label.TryMeasure(out var plate, out var dot, out var lineEnd))
                 continue;
 
             var (isLoose, isInView) = (label.isFreeFloating(), Screen.SafeArea.Contains(dot));
@@ -121,6 +125,44 @@ public sealed class LabelArranger : Component
         }
 
         hasArranged = true;
+    }
+
+    /// <summary>
+    /// Hanging labels in the order that their definitions come in the scene, then loose ones. So a label that the scene shows only
+    /// now and then, or that came back from a drag, takes its own turn, and the others make room for it as they would had it always
+    /// been there, instead of it taking what place is left.
+    /// </summary>
+    List<LabelBase> InTurn()
+    {
+        order.Clear();
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            if (Transform.Children[i].Get<LabelBase>() is { currentDefinition: not null } label)
+                order.Add(label);
+        }
+
+        // Loose labels keep their own order, which sorting, being unstable, would not keep.
+        order.Sort(static (one, other) => (one.isFreeFloating(), other.isFreeFloating()) switch
+        {
+            (false, false) => Transform.CompareInTree(one.currentDefinition!.Transform, other.currentDefinition!.Transform),
+            (true, true) => one.Transform.SiblingIndex.CompareTo(other.Transform.SiblingIndex),
+            (var isLoose, _) => isLoose ? 1 : -1,
+        });
+        return order;
+    }
+
+    /// <summary>
+    /// The dots of all hanging labels in view, placed or not, which a line keeps off where it can: a line that ran over the dot of a
+    /// label yet to come would leave that label a place one frame and none the next, as the parts move.
+    /// </summary>
+    void Reserve(List<LabelBase> labels)
+    {
+        dotsAhead.Clear();
+        foreach (var label in labels)
+        {
+            if (!label.isFreeFloating() && label.TryMeasure(out _, out var dot, out _) && Screen.SafeArea.Contains(dot))
+                dotsAhead.Add(dot);
+        }
     }
 
     bool IsWipedAway(LabelBase label, Vector2 dot)
@@ -177,8 +219,8 @@ public sealed class LabelArranger : Component
     }
 
     /// <summary>
-    /// Takes the free place nearest to the plate's own, and gives its lower left corner. A place whose line is clear is taken first;
-    /// failing that, one where at least the plate is. Of each, one off the crowd comes first.
+    /// Takes the free place nearest to the plate's own, and gives its lower left corner. A place whose line is clear, of the dots of
+    /// labels yet to be placed too, is taken first; failing that, one where at least the plate is. Of each, one off the crowd comes first.
     /// </summary>
     /// <param name="lineEnd">Where the line of the plate's own place ends; none for a loose label, which has no line.</param>
     /// <returns>False for a hanging label that finds no free place at all, and waits hidden until there is one.</returns>
@@ -361,6 +403,12 @@ public sealed class LabelArranger : Component
         for (var i = 0; i < taken.Count; i++)
         {
             if (i != own.OwnDot && Crosses(drawn, taken[i]))
+                return false;
+        }
+
+        foreach (var dot in dotsAhead)
+        {
+            if (dot != own.Dot && Crosses(drawn, Grown(new(dot, Vector2.Zero), DotRadius * Unit)))
                 return false;
         }
 

@@ -17,20 +17,6 @@ public readonly record struct DrawRank(Transform Place, int SortingLayer, int So
         if (bySorting != 0)
             return bySorting;
 
-        return Scalar.Approximately(Z, other.Z) ? CompareInTree(Place, other.Place) : other.Z.CompareTo(Z);
-    }
-
-    static int CompareInTree(Transform a, Transform b)
-    {
-        if (a.IsUnder(b))
-            return a == b ? 0 : 1;
-        if (b.IsUnder(a))
-            return -1;
-
-        while (a.Parent is { } parent && !b.IsUnder(parent))
-            a = parent;
-        while (b.Parent != a.Parent)
-            b = b.Parent!;
-        return a.SiblingIndex.CompareTo(b.SiblingIndex);
+        return Scalar.Approximately(Z, other.Z) ? Transform.CompareInTree(Place, other.Place) : other.Z.CompareTo(Z);
     }
 }

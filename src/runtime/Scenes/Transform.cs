@@ -143,6 +143,21 @@ public sealed class Transform : Component
     /// <summary>True for the transform itself too.</summary>
     public bool IsUnder(Transform ancestor) => this == ancestor || (Parent?.IsUnder(ancestor) ?? false);
 
+    /// <summary>Orders two objects as a walk of the tree meets them: a parent before its children, and siblings in their order.</summary>
+    public static int CompareInTree(Transform a, Transform b)
+    {
+        if (a.IsUnder(b))
+            return a == b ? 0 : 1;
+        if (b.IsUnder(a))
+            return -1;
+
+        while (a.Parent is { } parent && !b.IsUnder(parent))
+            a = parent;
+        while (b.Parent != a.Parent)
+            b = b.Parent!;
+        return a.SiblingIndex.CompareTo(b.SiblingIndex);
+    }
+
     /// <summary>A descendant by a path of names such as "Arm/Hand", active or not.</summary>
     public Transform? Find(string path)
     {

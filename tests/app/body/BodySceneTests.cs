@@ -196,6 +196,61 @@ public class BodySceneTests : MealTest
         }
     }
 
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(800, 1280)]
+    public void ThroughBreathsTheGasLabelsShowOverTheirGasAndNoLabelMakesWayForThem(int width, int height)
+    {
+        Screen.Resize(width, height);
+        QVSettingsManager.sharedInstance.setLabelsOn(true, true);
+        Show(Layer.Respiratory);
+        Run(1f);
+        var breath = Find<MainRespiratoryAnimationController>();
+        var gases = new[] { (Key: breath.labelOxygen, Flows: breath.inflows), (Key: breath.labelCarbonDioxide, Flows: breath.outflows) };
+        var (shown, overGas, unit) = (new int[2], new int[2], MathF.Min(width, height) / 8f);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Run(0.05f);
+            var labels = Stage.FindAll<QVLabel>().Where(label => !label.isFreeFloating()).ToList();
+            Assert.All(labels.Where(label => Screen.SafeArea.Contains(OnScreen(label.labelDot))),
+                label => Assert.False(label.isVeiled, $"{label.Name} hides at {frame * 0.05f:0.00} s"));
+            for (var gas = 0; gas < 2; gas++)
+            {
+                if (labels.Find(label => label.currentDefinition?.Owner == gases[gas].Key) is not { } label)
+                    continue;
+
+                var dot = OnScreen(label.labelDot);
+                shown[gas]++;
+                overGas[gas] += gases[gas].Flows.Any(flow => flow.liveParticles.Any(particle =>
+                    Vector2.Distance(OnScreen(particle.transform.Position), dot) < 0.1f * unit)) ? 1 : 0;
+            }
+        }
+
+        // Each breath shows its gas's label. A stream of gas takes about a third of the breath to pass a point of its way, and it
+        // passes the dot for about that long: a dot where the gas comes only at the end of the breath would have it far less.
+        Assert.All(Enumerable.Range(0, 2), gas => Assert.True(shown[gas] > 40 && overGas[gas] * 4 > shown[gas], $"{overGas[gas]} of {shown[gas]}"));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void PantingSwellsTheLungsButNoLabelSwingsFromPlaceToPlace(string language)
+    {
+        Screen.Resize(1280, 800);
+        QVSettingsManager.sharedInstance.setLabelsOn(true, true);
+        QVSettingsManager.sharedInstance.pickLanguage(language);
+        Show(Layer.Respiratory);
+        Find<MainRespiratoryAnimationController>().respiratorySpeed = 1f;
+        Run(2f);
+        var labels = Stage.FindAll<QVLabel>();
+        var (first, unit) = (labels.ConvertAll(label => label.Nudge), 800 / 8f);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Run(0.05f);
+            Assert.All(labels, (label, i) => Assert.True(Vector2.Distance(label.Nudge, first[i]) < 0.3f * unit, $"{label.Name} at {frame}"));
+        }
+    }
+
     static bool Crosses(Vector2 a, Vector2 b, Rect rect) =>
         Enumerable.Range(0, 33).Select(i => Vector2.Lerp(a, b, i / 32f)).Any(rect.Contains);
 
