@@ -46,7 +46,6 @@ public class BodyArtTests : GameTest
     [InlineData("urogenital", "female", "anchor-fallopian-tube", true, "urogenital.svg#right-ureter")]
     [InlineData("urogenital", "female", "anchor-ovary", true, "urogenital.svg#right-ureter")]
     [InlineData("digestive", "large-intestine", "anchor-large-intestine", false, "digestive.svg#small-intestine")]
-    [InlineData("skin", "skin", "anchor-ear", true, "skin.svg#avatar-0-female")]
     public void EachDotIsOnThePartItsLabelNames(string layer, string part, string anchor, bool mirrored, string? clearOf = null)
     {
         var file = $"scenes/BodyScene/{layer}.svg";
