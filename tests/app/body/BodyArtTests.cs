@@ -1,12 +1,13 @@
 namespace Anatomo.Tests.Body;
 
-/// <summary>A label names what is drawn under its dot.</summary>
+/// <summary>A label names what is drawn under its dot, and nothing hides it there.</summary>
 public class BodyArtTests : GameTest
 {
-    // The picture, the part a label names, the anchor of its dot, and whether the label hangs on the other side of the body.
+    // The picture, the part a label names, the anchor of its dot, whether the label hangs on the other side of the body,
+    // and what lies over or beside the part that the dot must keep clear of.
     [Theory]
     [InlineData("nervous", "brain", "anchor-brain", false)]
-    [InlineData("nervous", "cerebellum", "anchor-cerebellum", false)]
+    [InlineData("nervous", "cerebellum", "anchor-cerebellum", false, "nervous.svg#brainstem")]
     [InlineData("nervous", "brainstem", "anchor-brainstem", true)]
     [InlineData("nervous", "head-nerves", "anchor-facial-nerve", false)]
     [InlineData("nervous", "spinal-cord", "anchor-spinal-cord", true)]
@@ -38,7 +39,14 @@ public class BodyArtTests : GameTest
     [InlineData("immune", "right-neck-nodes", "anchor-neck-nodes", true)]
     [InlineData("immune", "right-groin-nodes", "anchor-groin-nodes", true)]
     [InlineData("immune", "left-knee-nodes", "anchor-knee-nodes", false)]
-    public void EachDotIsOnThePartItsLabelNames(string layer, string part, string anchor, bool mirrored)
+    [InlineData("respiratory", "throat", "anchor-throat", true, "face.svg#mouth-calm")]
+    [InlineData("circulatory", "arteries", "anchor-artery", true, "circulatory.svg#veins")]
+    [InlineData("skeletal", "jaw", "anchor-jaw", false)]
+    [InlineData("skeletal", "right-scapula", "anchor-shoulder-blade", false, "skeletal.svg#right-ribs")]
+    [InlineData("urogenital", "female", "anchor-fallopian-tube", true, "urogenital.svg#right-ureter")]
+    [InlineData("urogenital", "female", "anchor-ovary", true, "urogenital.svg#right-ureter")]
+    [InlineData("digestive", "large-intestine", "anchor-large-intestine", false, "digestive.svg#small-intestine")]
+    public void EachDotIsOnThePartItsLabelNames(string layer, string part, string anchor, bool mirrored, string? clearOf = null)
     {
         var file = $"scenes/BodyScene/{layer}.svg";
         var dot = VectorArt.Load($"{file}#{anchor}").Pivot;
@@ -46,9 +54,26 @@ public class BodyArtTests : GameTest
             dot.X = -dot.X;
         var art = VectorArt.Load($"{file}#{part}");
 
-        Assert.True(Covers(art, dot - art.Pivot), $"The dot of {anchor} at {dot} is off {part}.");
+        Assert.True(Covers(art, dot), $"The dot of {anchor} at {dot} is off {part}.");
+        if (clearOf is not null)
+        {
+            var other = VectorArt.Load($"scenes/BodyScene/{clearOf}");
+            Assert.False(Disc(dot).Any(point => Covers(other, point)), $"The dot of {anchor} at {dot} touches {clearOf}.");
+        }
     }
 
-    static bool Covers(VectorArt art, Vector2 point) =>
-        Array.Exists(art.Shapes, shape => art.Paths[shape.Outline].Contains(point.X, point.Y));
+    // The dot as the whole body shows it: some 0.15 units from its middle to its rim.
+    static IEnumerable<Vector2> Disc(Vector2 middle)
+    {
+        const float radius = 0.15f;
+        yield return middle;
+        for (var step = 0; step < 8; step++)
+            yield return middle + radius * new Vector2(MathF.Cos(step * MathF.PI / 4), MathF.Sin(step * MathF.PI / 4));
+    }
+
+    static bool Covers(VectorArt art, Vector2 point)
+    {
+        var local = point - art.Pivot;
+        return Array.Exists(art.Shapes, shape => art.Paths[shape.Outline].Contains(local.X, local.Y));
+    }
 }
