@@ -154,14 +154,14 @@ public class BodySceneTests : MealTest
             Assert.True(SortingLayers.PositionOf(drawing.SortingLayer) < SortingLayers.PositionOf(labels[0].labelItem.textMesh.SortingLayer)));
     }
 
+    /// <summary>A wide window and a tall one.</summary>
+    public static TheoryData<int, int> Windows => new() { { 1280, 800 }, { 800, 1280 } };
+
     [Theory]
-    [InlineData(1280, 800)]
-    [InlineData(800, 1280)]
+    [MemberData(nameof(Windows))]
     public void OnEveryLayerAtRestAndZoomedInLabelsAndTheirDotsSitApartAndLinesCrossNeitherEachOtherNorALens(int width, int height)
     {
-        Screen.Resize(width, height);
-        QVSettingsManager.sharedInstance.setLabelsOn(true, true);
-        var (unit, atRest) = (MathF.Min(width, height) / 8f, Camera.Main!.OrthographicSize);
+        var (unit, atRest) = (LabelsOnIn(width, height), Camera.Main!.OrthographicSize);
         foreach (var layer in Enum.GetValues<Layer>().Where(layer => layer != 0 && BitOperations.IsPow2((int)layer)))
         {
             Show(layer);
@@ -197,17 +197,15 @@ public class BodySceneTests : MealTest
     }
 
     [Theory]
-    [InlineData(1280, 800)]
-    [InlineData(800, 1280)]
+    [MemberData(nameof(Windows))]
     public void ThroughBreathsTheGasLabelsShowOverTheirGasAndNoLabelMakesWayForThem(int width, int height)
     {
-        Screen.Resize(width, height);
-        QVSettingsManager.sharedInstance.setLabelsOn(true, true);
+        var unit = LabelsOnIn(width, height);
         Show(Layer.Respiratory);
         Run(1f);
         var breath = Find<MainRespiratoryAnimationController>();
         var gases = new[] { (Key: breath.labelOxygen, Flows: breath.inflows), (Key: breath.labelCarbonDioxide, Flows: breath.outflows) };
-        var (shown, overGas, unit) = (new int[2], new int[2], MathF.Min(width, height) / 8f);
+        var (shown, overGas) = (new int[2], new int[2]);
         for (var frame = 0; frame < 120; frame++)
         {
             Run(0.05f);
@@ -236,8 +234,7 @@ public class BodySceneTests : MealTest
     [InlineData("ar")]
     public void PantingSwellsTheLungsButNoLabelSwingsFromPlaceToPlace(string language)
     {
-        Screen.Resize(1280, 800);
-        QVSettingsManager.sharedInstance.setLabelsOn(true, true);
+        LabelsOnIn(1280, 800);
         QVSettingsManager.sharedInstance.pickLanguage(language);
         Show(Layer.Respiratory);
         Find<MainRespiratoryAnimationController>().respiratorySpeed = 1f;
@@ -255,6 +252,14 @@ public class BodySceneTests : MealTest
         Enumerable.Range(0, 33).Select(i => Vector2.Lerp(a, b, i / 32f)).Any(rect.Contains);
 
     static Rect OnScreen(Vector2 min, Vector2 max) => Rect.Between(Camera.Main!.WorldToScreen(min.WithZ()).XY(), Camera.Main.WorldToScreen(max.WithZ()).XY());
+
+    /// <summary>Sizes the window and switches labels on; gives the label arranger's unit in that window, in pixels.</summary>
+    static float LabelsOnIn(int width, int height)
+    {
+        Screen.Resize(width, height);
+        QVSettingsManager.sharedInstance.setLabelsOn(true, true);
+        return MathF.Min(width, height) / 8f;
+    }
 
     static Rect PlateOnScreen(Transform plate) => OnScreen((plate.Position - plate.WorldScale / 2f).XY(), (plate.Position + plate.WorldScale / 2f).XY());
 
