@@ -114,12 +114,13 @@ public sealed class DisplayList
     }
 
     /// <summary>Draws shaped text, whose own coordinates have y down. The blob must outlive the frame.</summary>
-    /// <param name="strokeWidth">Above 0, the glyphs' outlines are stroked instead of filled.</param>
-    internal void DrawGlyphs(SKTextBlob glyphs, in Matrix3x2 matrix, Color color, float strokeWidth = 0f)
+    /// <param name="outlineWidth">Above 0, a halo of that width in <paramref name="outline"/> lies behind the letters. The two
+    /// fade as one with the alpha of <paramref name="color"/>.</param>
+    internal void DrawGlyphs(SKTextBlob glyphs, in Matrix3x2 matrix, Color color, Color outline = default, float outlineWidth = 0f)
     {
-        var extent = SKRect.Inflate(glyphs.Bounds, strokeWidth, strokeWidth);
+        var extent = SKRect.Inflate(glyphs.Bounds, outlineWidth, outlineWidth);
         var command = new DrawCommand { Kind = DrawKind.Glyphs, Rect = extent, Source = glyphs, Stamp = glyphs.UniqueId };
-        Add(command with { StrokeWidth = strokeWidth }, matrix, color);
+        Add(command with { StrokeWidth = 2f * outlineWidth, Outline = outline }, matrix, color);
     }
 
     /// <summary>Fills a path, which must stay unchanged until the list has been played.</summary>

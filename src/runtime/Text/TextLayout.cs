@@ -62,7 +62,7 @@ public sealed class TextLayout
     }
 
     /// <summary>Draws the text with its upper left corner at a point of a space whose y points up.</summary>
-    /// <param name="outlineWidth">How far an outline, drawn behind the letters, reaches beyond them.</param>
+    /// <param name="outlineWidth">How far an outline, drawn behind the letters, reaches beyond them. It fades with the letters.</param>
     public void Draw(
         DisplayList list, Vector2 upperLeft, in Matrix3x2 matrix, Color color, Color outline = default, float outlineWidth = 0f)
     {
@@ -71,9 +71,7 @@ public sealed class TextLayout
             return;
 
         var placed = new Matrix3x2(1f, 0f, 0f, -1f, upperLeft.X, upperLeft.Y) * matrix;
-        if (outlineWidth > 0f)
-            list.DrawGlyphs(blob, placed, outline, strokeWidth: 2f * outlineWidth);
-        list.DrawGlyphs(blob, placed, color);
+        list.DrawGlyphs(blob, placed, color, outline, outlineWidth);
     }
 
     static float WidthOf(List<GlyphRun> runs) => runs.Sum(run => run.Width);

@@ -50,7 +50,6 @@ public sealed class TextRenderer : Renderer
     {
         var (layout, color) = (Layout, Tint);
         var upperLeft = layout.Size * (Vector2.UnitY - Anchor.Fraction());
-        var outline = OutlineColor.WithAlpha(OutlineColor.A * color.A * color.A);
-        layout.Draw(list, upperLeft, Matrix3x2.CreateScale(UnitsPerPoint) * localToWorld, color, outline, OutlineWidth);
+        layout.Draw(list, upperLeft, Matrix3x2.CreateScale(UnitsPerPoint) * localToWorld, color, OutlineColor, OutlineWidth);
     }
 }

@@ -66,8 +66,7 @@ public class CanvasText : Graphic, IMeasurable
     {
         var layout = Layout;
         var box = new Rect(area.Min + (area.Size - layout.Size) * Placement, layout.Size);
-        var outline = OutlineColor.WithAlpha(OutlineColor.A * color.A * color.A);
-        layout.Draw(list, new Vector2(box.X, box.Max.Y), matrix, color, outline, OutlineWidth);
+        layout.Draw(list, new Vector2(box.X, box.Max.Y), matrix, color, OutlineColor, OutlineWidth);
         if (BeforeCaret is null)
             return;
 

@@ -129,6 +129,18 @@ public class RendererTests : GraphicsTest
         AssertSeen(Color.Black, 0, 0);
     }
 
+    [Fact]
+    public void AFadingTextFadesWithItsHaloAsOnePicture()
+    {
+        Show("- components: [TextRenderer: { text: I, fontSize: 300, outlineWidth: 12, outlineColor: \"#FF0000\" }]");
+        Find<TextRenderer>().Color = new Color(1, 1, 1, 0.5f);
+
+        // The letter shows half as bright, with no red of the halo through it; the halo itself at half strength.
+        AssertSeen(new Color(0.5f, 0.5f, 0.5f), 0, 0);
+        var row = Rendering.CaptureScreen().GetPixels().Skip((int)Screen.Size.Y / 2 * (int)Screen.Size.X).Take((int)Screen.Size.X);
+        Assert.InRange(row.Max(pixel => pixel.R - pixel.G), 123, 132);
+    }
+
     sealed class SightWatcher : Component
     {
         public List<bool> Sightings { get; } = [];

@@ -33,6 +33,9 @@ struct DrawCommand
     public float CornerRadius;
     public float StrokeWidth;
 
+    /// <summary>For glyphs with a stroke width: the colour of the halo drawn behind them.</summary>
+    public Color Outline;
+
     /// <summary>A native path or triangle list.</summary>
     public nint Handle;
 
@@ -55,7 +58,7 @@ struct DrawCommand
         ReadOnlySpan<float> values =
         [
             Matrix.M11, Matrix.M12, Matrix.M21, Matrix.M22, Matrix.M31, Matrix.M32, Rect.Left, Rect.Top, Rect.Right, Rect.Bottom,
-            Color.R, Color.G, Color.B, Color.A, CornerRadius, (float)Kind,
+            Color.R, Color.G, Color.B, Color.A, CornerRadius, (float)Kind, Outline.R, Outline.G, Outline.B, Outline.A,
         ];
         var signature = Stamps.Mix(0, (ulong)Stamp);
         foreach (var pair in MemoryMarshal.Cast<float, ulong>(values))

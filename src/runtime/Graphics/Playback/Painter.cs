@@ -6,6 +6,7 @@ namespace Anatomo.Runtime.Graphics.Playback;
 sealed class Painter : IDisposable
 {
     readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    readonly SKPaint layer = new();
     SKCanvas canvas = null!;
     SKRect area;
 
@@ -35,7 +36,11 @@ sealed class Painter : IDisposable
         canvas.RestoreToCount(saved);
     }
 
-    public void Dispose() => paint.Dispose();
+    public void Dispose()
+    {
+        paint.Dispose();
+        layer.Dispose();
+    }
 
     void Draw(in DrawCommand command)
     {
@@ -77,9 +82,29 @@ sealed class Painter : IDisposable
 
     void DrawGlyphs(in DrawCommand command)
     {
-        (paint.IsStroke, paint.StrokeWidth) = (command.StrokeWidth > 0, command.StrokeWidth);
-        canvas.DrawText((SKTextBlob)command.Source!, 0, 0, paint);
-        paint.IsStroke = false;
+        var glyphs = (SKTextBlob)command.Source!;
+        if (command.StrokeWidth <= 0)
+        {
+            canvas.DrawText(glyphs, 0, 0, paint);
+            return;
+        }
+
+        // A fading text with a halo fades as one picture: drawn each with its own alpha, the halo would show through the
+        // letters and darken wherever the strokes of two letters overlap.
+        var color = command.Color.ToSkia();
+        var fading = color.Alpha < 255;
+        if (fading)
+        {
+            layer.Color = SKColors.White.WithAlpha(color.Alpha);
+            canvas.SaveLayer(command.Rect, layer);
+        }
+
+        (paint.Color, paint.IsStroke, paint.StrokeWidth) = (command.Outline.ToSkia(), true, command.StrokeWidth);
+        canvas.DrawText(glyphs, 0, 0, paint);
+        (paint.Color, paint.IsStroke) = (color.WithAlpha(255), false);
+        canvas.DrawText(glyphs, 0, 0, paint);
+        if (fading)
+            canvas.Restore();
     }
 
     void SetTexture(SKShader? shader, Color tint)
