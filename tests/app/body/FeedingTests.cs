@@ -46,6 +46,26 @@ public class FeedingTests : MealTest
         Assert.InRange(lowest, 0f, lips.Y + 0.8f * unit);
     }
 
+    [Fact]
+    public void TheBladderSwellsAsItFillsAndStaysOnItsOutlet()
+    {
+        Find<BodyNavigationController>().setLayerVisible(Layer.Genitals, visible: true, isolate: true);
+        Step(3);
+        var bladder = Stage.FindAll<UrinateController>().Last(each => each.IsRunning);
+        var urine = bladder.urineLiquidLevel;
+
+        Bounds Filled(float share)
+        {
+            urine.targetLevelNormalized = share;
+            Run(1.5f);
+            return QVMeasuring.worldBoundsOfRenderers(bladder.Owner);
+        }
+
+        var (empty, full) = (Filled(0f), Filled(1f));
+        Assert.True(full.Size.Y > 1.6f * empty.Size.Y, $"{empty.Size.Y} full {full.Size.Y}");
+        Assert.Equal(empty.Min.Y, full.Min.Y, 0.03f);
+    }
+
     static Vector2 Seen(QVActionPanelItem food, Vector2 point) => food.onCamera!.WorldToScreen(point.WithZ()).XY();
 
     static (Vector2 Min, Vector2 Max, Vector2 Size) ArtOnScreen(QVActionPanelItem food)
