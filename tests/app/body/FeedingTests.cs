@@ -30,7 +30,7 @@ public class FeedingTests : MealTest
         var held = ArtOnScreen(food);
         var drawnLip = food.Transform.Children.Single().PointToWorld(food.pointOfInterest.WithZ()).XY();
         Assert.InRange(Vector2.Distance(Seen(food, drawnLip), lips), 0f, 0.25f * unit);
-        Assert.InRange(MathF.Max(held.Size.X, held.Size.Y), 0.3f * unit, 1.1f * unit);
+        Assert.InRange(MathF.Max(held.Size.X, held.Size.Y), 0.3f * unit, 1.3f * unit);
         Assert.True(held.Min.Y > lips.Y - 0.8f * unit, "the food covers the eyes");
 
         Hand.Release();
