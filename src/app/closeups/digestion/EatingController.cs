@@ -26,7 +26,17 @@ public sealed class EatingController : EmotionBehavior, IAudioVariable
     /// <summary>The tilt of a glass at the very middle of the mouth, in degrees.</summary>
     public float glassRotation = 45f;
 
+    /// <summary>
+    /// For a mouth much smaller than the foods: the largest side, in the mouth camera's units, of a food drawn at the mouth, with its
+    /// point of interest on the lips. Zero leaves each food under the finger.
+    /// </summary>
+    public float heldSize;
+
+    // The share of the way into the radius over which a food slides to the lips.
+    const float PullWithin = 0.5f;
+
     readonly Dictionary<string, QVAudioVariableInfo?> audio = [];
+    readonly Dictionary<QVActionPanelItem, FoodAtMouth> atMouth = [];
     QVAudioVariableMasterList? audioMaster;
 
     /// <summary>The names come with the foods, so each is registered at its first bite.</summary>
@@ -36,7 +46,9 @@ public sealed class EatingController : EmotionBehavior, IAudioVariable
 
     public void foodItemMoved<T>(T item) where T : QVActionPanelItem, IFoodActionItem
     {
-        if (attemptToEat(OnScreen(item)))
+        var onScreen = OnScreen(item);
+        holdAtMouth(item, 1f - CentimetresTo(onScreen).Length() / foodAcceptanceRadiusCM);
+        if (attemptToEat(onScreen))
             foodItemAccept(item);
     }
 
@@ -77,6 +89,7 @@ public sealed class EatingController : EmotionBehavior, IAudioVariable
 
     protected override void OnDisabled()
     {
+        atMouth.Clear();
         FoodSpriteFramesActionItem.FoodSpriteFramesActionItemMoved -= foodItemMoved;
         FoodDisappearingPiecesActionItem.FoodDisappearingPiecesActionItemMoved -= foodItemMoved;
         FoodGlassLiquidActionItem.FoodGlassLiquidActionItemMoved -= GlassMoved;
@@ -89,6 +102,17 @@ public sealed class EatingController : EmotionBehavior, IAudioVariable
         var nearness = 1f - CentimetresTo(OnScreen(glass)).Length() / foodAcceptanceRadiusCM;
         glass.Transform.LocalRotation = Rotations.AboutZ(MathF.Max(nearness, 0f) * glassRotation);
         foodItemMoved(glass);
+    }
+
+    void holdAtMouth(QVActionPanelItem item, float nearness)
+    {
+        if (heldSize <= 0f)
+            return;
+
+        var pull = Scalar.SmoothStep(0f, 1f, nearness / PullWithin);
+        foreach (var gone in atMouth.Keys.Where(known => !known.Owner.Exists()).ToArray())
+            atMouth.Remove(gone);
+        FoodAtMouth.Near(atMouth, item, pull)?.place(pull, foodCamera, Transform.PointToWorld(mouthPosition.WithZ()), heldSize);
     }
 
     Vector2 CentimetresTo(Vector2 screenPoint)
