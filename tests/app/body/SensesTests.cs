@@ -24,6 +24,20 @@ public sealed class EarTests : GameTest
     }
 
     [Fact]
+    public void AVoiceDrawsASmoothWaveThatRisesWithTheLoudness()
+    {
+        Host.Microphone.HearTone(440f, 0.5f);
+        Open("Ear");
+        Run(4f);
+        var heights = Find<EarAudioWave>().line.Points.ToArray().Select(point => point.Y).ToArray();
+        var tallest = heights.Max(MathF.Abs);
+        Assert.True(tallest > 0.7f, $"the wave is {tallest} high");
+        // A sound wave swings through its middle: no point jumps from one side to the other.
+        for (var i = 1; i < heights.Length; i++)
+            Assert.True(MathF.Abs(heights[i] - heights[i - 1]) < 0.4f * tallest, $"the wave breaks at point {i}");
+    }
+
+    [Fact]
     public void AMicrophoneThatWasStoppedStaysOffWhenTheFocusReturns()
     {
         Open("Ear");

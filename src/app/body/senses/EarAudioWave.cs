@@ -3,6 +3,9 @@ namespace Anatomo.Body.Senses;
 /// <summary>Draws the recent loudness as a wave that travels away from the line's start.</summary>
 public sealed class EarAudioWave : Component
 {
+    /// <summary>How far each point's height goes toward the loudness from the last one's.</summary>
+    const float Easing = 0.08f;
+
     public LineRenderer line = null!;
 
     /// <summary>Shows the bare loudness, with <see cref="debug"/>.</summary>
@@ -18,7 +21,7 @@ public sealed class EarAudioWave : Component
     public int positionCount = 50;
 
     /// <summary>The loudness that the next point shows.</summary>
-    public float incomingVolume = 0.5f;
+    public float incomingVolume;
 
     /// <summary>About how many points it travels in a second; 60 is one a frame.</summary>
     public float waveSpeed = 1f;
@@ -31,7 +34,7 @@ public sealed class EarAudioWave : Component
 
     Vector3[] positions = [], volumePositions = [];
     float[] volumes = [], waveHeights = [];
-    float walkOffset, waveMove;
+    float phase, height, waveMove;
     bool _isLineEnabled = true;
 
     public void toggleLineEnable(bool isOn) => line.Enabled = _isLineEnabled = isOn;
@@ -41,6 +44,13 @@ public sealed class EarAudioWave : Component
         (positions, volumePositions) = (new Vector3[positionCount], new Vector3[positionCount]);
         (volumes, waveHeights) = (new float[positionCount], new float[positionCount]);
         line.PointCount = positionCount;
+        // The line starts as the ripple of silence, the oldest point at its far end.
+        height = waveHeightResting;
+        for (var i = waveHeights.Length - 1; i >= 0; i--)
+        {
+            phase = (phase + period) % MathF.Tau;
+            waveHeights[i] = height * MathF.Sin(phase);
+        }
         if (debug && debugLine is not null)
             (debugLine.Enabled, debugLine.PointCount) = (true, positionCount);
     }
@@ -65,21 +75,24 @@ public sealed class EarAudioWave : Component
     void Travel()
     {
         waveMove += waveSpeed * Clock.Delta;
-        var steps = (int)MathF.Round(waveMove);
-        if (steps <= 0)
-            return;
-
+        var steps = (int)waveMove;
+        waveMove -= steps;
         for (var i = 0; i < steps; i++)
         {
             if (debug)
                 PutInFront(volumes, incomingVolume);
-            walkOffset += waveMove;
-            var swing = MathF.Sin(walkOffset * period);
-            var height = MathF.Min(MathF.Max(incomingVolume, waveHeightResting * MathF.Abs(swing)), waveMaxHeight);
-            PutInFront(waveHeights, swing < 0f ? -height : height);
-        }
 
-        waveMove = 0f;
+            PutInFront(waveHeights, NextHeight());
+        }
+    }
+
+    /// <summary>Each point is the same step further round the wave, and its height eases toward the loudness, so the line
+    /// stays a smooth wave however long the frames are and however the loudness flickers.</summary>
+    float NextHeight()
+    {
+        phase = (phase + period) % MathF.Tau;
+        height += (Math.Clamp(incomingVolume, waveHeightResting, waveMaxHeight) - height) * Easing;
+        return height * MathF.Sin(phase);
     }
 
     void Plot(float[] heights, Vector3[] points, LineRenderer? onto)
