@@ -42,4 +42,33 @@ public class NailGeneratorTests : GameTest
         var colors = _nail.visibleNails.Select(segment => segment.Get<Renderer>()!.Color);
         Assert.Equal([Color.White, .. Enumerable.Repeat(Color.Red, 9)], colors);
     }
+    [Fact]
+    public void PastTheFingerALongNailNarrowsAndCastsOneShadowThatACutPieceLeavesBehind()
+    {
+        Load("""
+            - name: Long nail
+              components:
+                - NailGenerator:
+                    nailPrefab: { art: foods.svg#bit-1, children: [{ name: Shadow }, { name: Tip shadow }] }
+                    shadowOffset: [0.5, -0.5]
+            """);
+        Step();
+        var nail = Find<NailGenerator>("Long nail");
+        nail.addVisibleNails(12);
+        Run(2f);
+
+        string? Shadow(Transform segment) => segment.Children.FirstOrDefault(shadow => shadow.Owner.IsActive)?.Name;
+        var segments = nail.visibleNails;
+        Assert.All(segments.Take(8), segment => Assert.Null(Shadow(segment)));
+        Assert.All(segments.Skip(8).SkipLast(1), segment => Assert.Equal("Shadow", Shadow(segment)));
+        Assert.Equal("Tip shadow", Shadow(segments[^1]));
+        AssertNear(segments[^1].Position.XY() + new Vector2(0.5f, -0.5f), segments[^1].Find("Tip shadow")!.Position.XY());
+        Assert.Equal(1f, segments[7].LocalScale.X);
+        Assert.InRange(segments[^1].LocalScale.X, 0.6f, 0.95f);
+
+        var tip = segments[^1];
+        Assert.True(nail.clipNailAt(segments[15].Position.XY(), 0.1f));
+        Assert.Null(Shadow(tip));
+        Assert.Equal("Tip shadow", Shadow(nail.visibleNails[^1]));
+    }
 }

@@ -7,6 +7,7 @@ sealed class Playthrough
     readonly Expectations expectations;
     readonly string? outputFolder;
     Vector2 pointer;
+    FakeCamera? camera;
 
     /// <param name="outputFolder">Where screenshots and sounds go; with none they are skipped.</param>
     public Playthrough(Run run, string? outputFolder)
@@ -71,7 +72,7 @@ sealed class Playthrough
             case "type": Hand.Type(line[1]); break;
             case "key": Hand.Strike(Enum.TryParse<Key>(line[1], true, out var key) ? key : throw new PlayFailure("No such key.")); break;
             case "microphone": SetMicrophone(line[1]); break;
-            case "camera": run.Host.Cameras.Add().Picture = FakeCamera.Plain((byte)Run.Number(line[1])); break;
+            case "camera": (camera ??= run.Host.Cameras.Add()).Picture = CameraView.Of((byte)Run.Number(line[1])); break;
             case "answer": run.Host.Dialogs.Answer = line[1] == "yes"; break;
             case "forgive": run.Forgiven.Add(line[1]); break;
             case "remember": expectations.Remember(line[1], line[2]); break;

@@ -21,6 +21,15 @@ public sealed class NailGenerator : Component, IAudioVariable
     /// <summary>The speed of growth, in local units a second.</summary>
     public float animationRate = 10f;
 
+    /// <summary>How much narrower a nail grown to its longest is at its tip, as a share of its width.</summary>
+    public float taper = 0.35f;
+
+    /// <summary>
+    /// Where a segment's shadow falls from it, in world units, while the segment lies past the finger: its child "Shadow", or
+    /// "Tip shadow" at the tip.
+    /// </summary>
+    public Vector2 shadowOffset;
+
     /// <summary>The cameras of the action panel and of the nail.</summary>
     public Camera nailClipperCamera = null!, nailsCamera = null!;
 
@@ -66,7 +75,12 @@ public sealed class NailGenerator : Component, IAudioVariable
         var holder = clippedNailContainers.Pop() ?? new SceneObject("Clipped Nail Container", Transform).Transform;
         holder.Position = piece.Aggregate(Vector3.Zero, (sum, segment) => sum + segment.Position) / piece.Count;
         foreach (var segment in piece)
+        {
             segment.SetParent(holder);
+            ShowShadow(segment, null);
+        }
+
+        Shape();
         Tumble(holder).OnComplete(() => PutAway(piece, holder));
         SFX.pulseValue(_clip);
         return true;
@@ -146,6 +160,32 @@ public sealed class NailGenerator : Component, IAudioVariable
             segment.LocalRotation = Quaternion.Identity;
             segment.LocalPosition = Vector3.UnitY * ((visibleNails.PeekFront()?.LocalPosition.Y ?? 0f) - nailHeight);
             visibleNails.PushFront(segment);
+        }
+
+        Shape();
+    }
+
+    // Past the finger a nail narrows a little toward its tip and stands clear of the mat, so a long one reads as a nail.
+    void Shape()
+    {
+        var longest = Math.Max(1, queueSize - MinimumCount);
+        for (var i = 0; i < visibleNails.Count; i++)
+        {
+            var segment = visibleNails[i];
+            var past = i - MinimumCount;
+            segment.LocalScale = segment.LocalScale with { X = 1f - taper * Math.Clamp(past / (float)longest, 0f, 1f) };
+            ShowShadow(segment, past < 0 ? null : i == visibleNails.Count - 1 ? "Tip shadow" : "Shadow");
+        }
+    }
+
+    void ShowShadow(Transform segment, string? shown)
+    {
+        foreach (var name in (string[])["Shadow", "Tip shadow"])
+        {
+            if (segment.Find(name) is not { } shadow)
+                continue;
+            shadow.Owner.SetActive(name == shown);
+            shadow.Position = segment.Position + new Vector3(shadowOffset, 0f);
         }
     }
 
