@@ -57,6 +57,25 @@ public class SkeletonTests : GameTest
     }
 
     [Fact]
+    public void ABoneThatFallsLooseByItselfTipsItsTopInOrOutAndAHeldOneDoesNot()
+    {
+        (Arm.tumble, Wrist.tumble) = (60f, -60f);
+        Arm.Owner.Add<BoxCollider>().Offset = new(-3f, 0f);
+        Wrist.Owner.Add<BoxCollider>().Offset = new(3f, 0f);
+        Step();
+
+        Arm.Owner.Send("OnTap");
+        Assert.Equal((-60f, -60f), (Arm.body.AngularVelocity, Wrist.body.AngularVelocity));
+
+        Arm.Owner.Send("OnTap");
+        Run(1.1f);
+        Arm.Owner.Send("OnPanStart");
+        Arm.Owner.Send("OnPanComplete");
+        Assert.True(Arm.active && Wrist.active);
+        Assert.Equal((0f, 0f), (Arm.body.AngularVelocity, Wrist.body.AngularVelocity));
+    }
+
+    [Fact]
     public void ABoneCaughtOnItsWayHomeStaysInTheHand()
     {
         Arm.Owner.Send("OnTap");

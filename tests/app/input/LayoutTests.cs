@@ -38,6 +38,24 @@ public sealed class LayoutTests : TouchTest
     }
 
     [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(8f, -0.5f)]
+    [InlineData(-7.5f, 0.25f)]
+    public void AKnobStaysOnItsLineUntilTheEdgeOfTheViewPushesItAsideWithItsCollider(float lineX, float knobX)
+    {
+        Show("""
+            - name: Line
+              scale: [2, 2, 1]
+              collider: { circle: 0.5, trigger: true }
+              children: [{ name: Knob, components: [StayWholeInView: { radius: 0.5, follower: .. }] }]
+            """);
+        Place("Line").Position = new Vector3(lineX, 0f, 0f);
+        Step();
+        AssertNear(knobX, Place("Knob").LocalPosition.X);
+        AssertNear(knobX, Find<Collider>("Line").Offset.X);
+    }
+
+    [Theory]
     [InlineData("QVRelativeSizing: { originalSize: [2, 1], offset: [0.1, 0] }", 4.1f, 5f)]
     [InlineData("QVRelativeSizing: { calculateOriginalSize: true, ignoreHeight: true }", 4f, 1f)]
     [InlineData("QVRelativeSizing: { uniformScale: true }", 4f, 2f)]

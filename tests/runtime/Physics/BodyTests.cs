@@ -151,6 +151,22 @@ public class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void WeightAndForcesActAtTheMassCentreThoughTheShapeLiesAwayFromTheOrigin()
+    {
+        // Pictures drawn in a shared frame put a body's origin far from its shape.
+        var ball = At(0, 0).Add<CircleCollider>(circle => (circle.Radius, circle.Offset) = (0.5f, new Vector2(4, 1)));
+        var body = ball.Owner.Add<RigidBody>(body => body.AngularDrag = 0);
+        for (var i = 0; i < 30; i++)
+        {
+            body.AddForce(new Vector2(3, 0));
+            Step();
+        }
+        AssertNear(0, body.AngularVelocity, 0.01f);
+        AssertNear(0, body.Transform.Angle, 0.01f);
+        Assert.True(body.Velocity.X > 0.5f && body.Velocity.Y < -3f);
+    }
+
+    [Fact]
     public void RunsRepeatExactlyAndSteadyStepsDoNotAllocate()
     {
         var first = Heap();

@@ -15,6 +15,12 @@ public sealed class HumanBone : HumanBoneDependencyAbstract
     /// <summary>Bones that go home with this one.</summary>
     public List<HumanBone> onResetDependencies = [];
 
+    /// <summary>
+    /// Degrees per second at which the bone starts to turn when it falls loose by itself, tipping its top towards the body's
+    /// middle, or away from it when negative.
+    /// </summary>
+    public float tumble;
+
     LayerMask collisionLayer;
     Tween? justActivatedTimer;
 
@@ -51,10 +57,13 @@ public sealed class HumanBone : HumanBoneDependencyAbstract
     {
         var layer = userControlled ? HumanBoneManager.draggingLayer : HumanBoneManager.normalLayer;
         var alreadyDone = active && (Owner.Layer == layer || !performLayerLogic);
+        var wasResting = !active;
 
         // A bone that is caught on its way home must stop going there.
         Tweens.Kill(Transform);
         body.Kind = BodyKind.Dynamic;
+        if (wasResting && !userControlled)
+            Tumble();
         active = true;
         if (userControlled)
             MarkJustActivated();
@@ -96,6 +105,13 @@ public sealed class HumanBone : HumanBoneDependencyAbstract
         justUserActivated = true;
         justActivatedTimer?.Kill();
         justActivatedTimer = Tweens.After(kJustUserActivatedDuration, () => justUserActivated = false).OwnedBy(this);
+    }
+
+    /// <summary>A bone that drops straight would land on its end and stand there like a post.</summary>
+    void Tumble()
+    {
+        var centre = colliders.Count == 0 ? Transform.Position.X : colliders.Aggregate(colliders[0].Bounds, (all, c) => all.Including(c.Bounds)).Center.X;
+        body.AngularVelocity = centre < HumanBoneManager.middle ? -tumble : tumble;
     }
 
     void MoveToLayer(int layer)

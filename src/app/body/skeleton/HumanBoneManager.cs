@@ -33,6 +33,9 @@ public sealed class HumanBoneManager : Component, IAudioVariable
 
     public static float resetDistance => instance?._resetDistance ?? 0f;
 
+    /// <summary>The world x of the body's middle, from which loose bones fall away.</summary>
+    public static float middle => instance.OrNull()?.Transform.Position.X ?? 0f;
+
     public static int normalLayer => instance?._normalLayer ?? 0;
 
     public static int draggingLayer => instance?._draggingLayer ?? 0;

@@ -130,7 +130,8 @@ sealed class BodyLink(RigidBody body)
         // Sleepers that a neighbour wakes during the step miss one step of gravity, which nobody can see.
         if (Solver.Awake || body.Velocity != Vector2.Zero)
         {
-            Solver.ApplyForce((force + weight).ToSolver());
+            // At the mass centre: the solver's own overload pushes at the origin, which turns a body drawn away from it.
+            Solver.ApplyForce((force + weight).ToSolver(), Solver.WorldCenter);
             Solver.ApplyTorque(torque);
         }
         lastWeight = weight;
