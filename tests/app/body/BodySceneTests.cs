@@ -217,16 +217,17 @@ public class BodySceneTests : MealTest
                 if (labels.Find(label => label.currentDefinition?.Owner == gases[gas].Key) is not { } label)
                     continue;
 
+                // The gas as drawn, its stream on the way and what the label itself holds of it, touches the dot's ring.
                 var dot = OnScreen(label.labelDot);
+                var drawn = gases[gas].Flows.SelectMany(flow => flow.liveParticles.Select(particle => particle.transform.Position))
+                    .Concat(gases[gas].Key.Transform.Children.SelectMany(part => part.Children).Select(part => part.Position));
                 shown[gas]++;
-                overGas[gas] += gases[gas].Flows.Any(flow => flow.liveParticles.Any(particle =>
-                    Vector2.Distance(OnScreen(particle.transform.Position), dot) < 0.1f * unit)) ? 1 : 0;
+                overGas[gas] += drawn.Any(point => Vector2.Distance(OnScreen(point), dot) < 0.2f * unit) ? 1 : 0;
             }
         }
 
-        // Each breath shows its gas's label. A stream of gas takes about a third of the breath to pass a point of its way, and it
-        // passes the dot for about that long: a dot where the gas comes only at the end of the breath would have it far less.
-        Assert.All(Enumerable.Range(0, 2), gas => Assert.True(shown[gas] > 40 && overGas[gas] * 4 > shown[gas], $"{overGas[gas]} of {shown[gas]}"));
+        // Each breath shows its gas's label, and for as long as it shows, some of that gas is in sight by its dot.
+        Assert.All(Enumerable.Range(0, 2), gas => Assert.True(shown[gas] > 40 && overGas[gas] == shown[gas], $"{overGas[gas]} of {shown[gas]}"));
     }
 
     [Theory]
