@@ -46,6 +46,8 @@ public class BodyArtTests : GameTest
     [InlineData("urogenital", "female", "anchor-fallopian-tube", true, "urogenital.svg#right-ureter")]
     [InlineData("urogenital", "female", "anchor-ovary", true, "urogenital.svg#right-ureter")]
     [InlineData("digestive", "large-intestine", "anchor-large-intestine", false, "digestive.svg#small-intestine")]
+    [InlineData("muscular", "right-triceps", "anchor-triceps", true)]
+    [InlineData("face", "eyes-open", "anchor-eye", false)]
     public void EachDotIsOnThePartItsLabelNames(string layer, string part, string anchor, bool mirrored, string? clearOf = null)
     {
         var file = $"scenes/BodyScene/{layer}.svg";
