@@ -220,6 +220,13 @@ public class BodySceneTests : MealTest
                 // Off the edges by the arranger's margin, above the shelf and the tray's floor, beside the tray, and off every control.
                 var sight = Rect.Between(new Vector2(1.04f * unit, 1.3f * unit), Screen.Size - new Vector2(0.52f * unit, 0f));
                 var room = Rect.Between(Vector2.Max(sight.Min, Screen.SafeArea.Min + new Vector2(0.15f * unit)), Vector2.Min(sight.Max, Screen.SafeArea.Max - new Vector2(0.15f * unit)));
+                if (size == 0f)
+                {
+                    // At rest, a lens keeps clear of the buttons in the upper corners as the plates do.
+                    var corners = new[] { new Rect(new(0f, height - 1.04f * unit), new(2f * unit, 1.04f * unit)), new Rect(new(width - 2f * unit, height - 1.04f * unit), new(2f * unit, 1.04f * unit)) };
+                    Assert.All(lenses, lens => Assert.DoesNotContain(corners, lens.ScreenRect.Overlaps));
+                }
+
                 foreach (var (name, plate) in plates)
                 {
                     Assert.True(room.Contains(plate.Min) && room.Contains(plate.Max), $"{name} is off the window or under the tray, {at}: {plate}");
