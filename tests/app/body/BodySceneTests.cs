@@ -155,7 +155,7 @@ public class BodySceneTests : MealTest
     }
 
     [Fact]
-    public void InAStackOnlyTheLayerDrawnOnTopShowsItsMarkers()
+    public void InAStackOnlyTheLayerDrawnOnTopShowsItsMarkersAndTheKidneysLabelOnlyWhileNoGutHidesThem()
     {
         var navigation = Find<BodyNavigationController>();
         string[] Markers() => [.. Stage.FindAll<POIMarker>().Select(marker => marker.Transform.Parent!.Owner.Name.Replace(" marker", "")).Order()];
@@ -169,6 +169,7 @@ public class BodySceneTests : MealTest
             navigation.setLayerVisible(layer, visible: true, isolate: false);
         Run(0.6f);
         Assert.Equal(["AttackSite", "LymphNode"], Markers());
+        Assert.DoesNotContain(Stage.FindAll<QVLabelDefinition>(), label => label.labelKey == "Kidney");
         navigation.setLayerVisible(Layer.Immune, visible: false, isolate: false);
         Run(0.6f);
         Assert.Equal(["BloodVessel", "Heart"], Markers());
@@ -180,6 +181,10 @@ public class BodySceneTests : MealTest
         Assert.Empty(Markers());
         QVSettingsManager.sharedInstance.setPOIOn(true, true);
         Assert.Equal(["Lungs", "Nose"], Markers());
+        Show(Layer.Genitals);
+        navigation.setLayerVisible(Layer.Nervous, visible: true, isolate: false);
+        Run(0.6f);
+        Assert.Contains(Stage.FindAll<QVLabelDefinition>(), label => label.labelKey == "Kidney");
     }
 
     /// <summary>A wide window, a tall one and a large one.</summary>
