@@ -262,11 +262,10 @@ public sealed class LabelArranger : Component
     }
 
     /// <summary>
-    /// Whether the child sees the dot: in the window, above the floor and beside the sides kept clear. A label whose dot is out of sight
-    /// hides, so that no plate hangs off the window's edge or points under a shelf.
+    /// Whether the child sees the dot: in the window and beside the sides kept clear. A label whose dot is out of sight hides, so that
+    /// no plate hangs off the window's edge; one whose dot is under a control hides too, as its line would cross that control.
     /// </summary>
-    bool IsInSight(Vector2 dot) =>
-        Screen.SafeArea.Contains(dot) && dot.Y >= Floor && dot.X >= left * Unit && dot.X <= Screen.Width - right * Unit;
+    bool IsInSight(Vector2 dot) => Screen.SafeArea.Contains(dot) && dot.X >= left * Unit && dot.X <= Screen.Width - right * Unit;
 
     /// <summary>What the sides, the floor and the margins from the edges leave to plates, in pixels.</summary>
     Rect Room()

@@ -223,8 +223,8 @@ public class BodySceneTests : MealTest
                 Assert.All(plates, plate => Assert.Single(plates, other => other.Plate.Overlaps(plate.Plate)));
 
                 // Off the edges by the arranger's margin, above the shelf and the tray's floor, beside the tray, and off every control.
-                var sight = Rect.Between(new Vector2(1.04f * unit, 1.3f * unit), Screen.Size - new Vector2(0.52f * unit, 0f));
-                var room = Rect.Between(Vector2.Max(sight.Min, Screen.SafeArea.Min + new Vector2(0.15f * unit)), Vector2.Min(sight.Max, Screen.SafeArea.Max - new Vector2(0.15f * unit)));
+                var sight = Rect.Between(new Vector2(1.04f * unit, 0f), Screen.Size - new Vector2(0.52f * unit, 0f));
+                var room = Rect.Between(Vector2.Max(sight.Min + new Vector2(0f, 1.3f * unit), Screen.SafeArea.Min + new Vector2(0.15f * unit)), Vector2.Min(sight.Max, Screen.SafeArea.Max - new Vector2(0.15f * unit)));
                 if (size == 0f)
                 {
                     // At rest, a lens keeps clear of the buttons in the upper corners as the plates do.
@@ -240,7 +240,7 @@ public class BodySceneTests : MealTest
 
                 foreach (var (name, dot, end) in lines)
                 {
-                    Assert.True(sight.Contains(dot), $"{name} points at what is out of sight, {at}: {dot}");
+                    Assert.True(sight.Contains(dot) && !controls.Exists(control => control.Contains(dot)), $"{name} points at what is out of sight, {at}: {dot}");
                     foreach (var other in lines.Where(other => other.Name != name))
                     {
                         Assert.False(QVMath.linesIntersect(dot, end, other.Dot, other.End), $"{name} crosses {other.Name},, {at}: {dot} to {end}, {other.Dot} to {other.End}");
