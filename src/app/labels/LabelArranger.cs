@@ -4,7 +4,7 @@ namespace Anatomo.Labels;
 /// Keeps the labels under this object readable in any window and language. While a label's dot is in view, its text stays in view too,
 /// a margin from the edges, and steps up or down from where it was placed until it covers neither another label nor a control, nor where
 /// it can a crowd, and its line crosses neither another line nor a control. A label whose dot would sit on an earlier label's dot, that finds no free place, or whose line must
-/// cross a control or an earlier line, hides until the view makes room.
+/// cross a control or an earlier line, hides until the view makes room; so does one whose dot is out of sight.
 /// </summary>
 public sealed class LabelArranger : Component
 {
@@ -49,6 +49,7 @@ public sealed class LabelArranger : Component
     readonly List<Rect> crowd = [];
     readonly List<Line> lines = [];
     readonly List<Line> drawn = [];
+    readonly List<Line> stems = [];
     readonly List<Vector2> glides = [];
     readonly List<Placement> placements = [];
     readonly List<Vector2> dots = [];
@@ -74,9 +75,16 @@ public sealed class LabelArranger : Component
         placements.Clear();
         taken.Add(new(new Vector2(0f, Screen.Height - topLeft.Y * Unit), topLeft * Unit));
         taken.Add(new(Screen.Size - topRight * Unit, topRight * Unit));
+        stems.Clear();
         foreach (var obstacle in LabelObstacle.All)
+        {
             (obstacle.crossable ? crowd : taken).Add(obstacle.ScreenRect);
+            if (obstacle.ScreenStem is { } stem)
+                stems.Add(Stem(stem.From, stem.To));
+        }
+
         controls = taken.Count;
+        lines.AddRange(stems);
         var inTurn = InTurn();
         Reserve(inTurn);
         foreach (var label in inTurn)
@@ -84,7 +92,7 @@ public sealed class LabelArranger : Component
             if (!label.TryMeasure(out var plate, out var dot, out var lineEnd))
                 continue;
 
-            var (isLoose, isInView) = (label.isFreeFloating(), Screen.SafeArea.Contains(dot));
+            var (isLoose, isInView) = (label.isFreeFloating(), IsInSight(dot));
             var isVeiled = IsWipedAway(label, dot) || (!isLoose && IsCrowded(dot, label.isVeiled));
             if (!isVeiled && isInView && Place(label, plate, dot, isLoose ? null : lineEnd))
             {
@@ -94,14 +102,10 @@ public sealed class LabelArranger : Component
                 continue;
             }
 
-            // In view, it found no place.
-            label.isVeiled = isVeiled || isInView;
-            if (label.isVeiled)
-                continue;
-
-            label.Nudge = Eased(label, Vector2.Zero);
-            if (!isLoose)
-                dots.Add(dot);
+            // A hanging label found no place, or its dot is out of sight; a loose one out of sight waits where it lies.
+            label.isVeiled = isVeiled || isInView || !isLoose;
+            if (!label.isVeiled)
+                label.Nudge = Eased(label, Vector2.Zero);
         }
 
         Uncross();
@@ -110,6 +114,7 @@ public sealed class LabelArranger : Component
             glides.Add(Eased(placement.Label, placement.There));
 
         drawn.Clear();
+        drawn.AddRange(stems);
         for (var i = 0; i < placements.Count; i++)
         {
             // A plate that glides to its new place jumps there instead where it or its line would meet another on the way.
@@ -160,7 +165,7 @@ public sealed class LabelArranger : Component
         dotsAhead.Clear();
         foreach (var label in labels)
         {
-            if (!label.isFreeFloating() && label.TryMeasure(out _, out var dot, out _) && Screen.SafeArea.Contains(dot))
+            if (!label.isFreeFloating() && label.TryMeasure(out _, out var dot, out _) && IsInSight(dot))
                 dotsAhead.Add(dot);
         }
     }
@@ -195,6 +200,14 @@ public sealed class LabelArranger : Component
         var (corner, across, up, opposite) = (rect.Min, new Vector2(rect.Max.X, rect.Y), new Vector2(rect.X, rect.Max.Y), rect.Max);
         return QVMath.linesIntersect(a, b, corner, across) || QVMath.linesIntersect(a, b, corner, up)
             || QVMath.linesIntersect(a, b, across, opposite) || QVMath.linesIntersect(a, b, up, opposite);
+    }
+
+    /// <summary>A stem as a line that others keep off, from a dot's width along it, so that a label on the same part may start beside it.</summary>
+    static Line Stem(Vector2 from, Vector2 to)
+    {
+        var length = Vector2.Distance(from, to);
+        var start = length > DotRadius * Unit ? Vector2.Lerp(from, to, DotRadius * Unit / length) : to;
+        return new(start, to, -1);
     }
 
     static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Size + new Vector2(2f * by));
@@ -247,6 +260,12 @@ public sealed class LabelArranger : Component
             lines.Add(drawn.To(place));
         return true;
     }
+
+    /// <summary>
+    /// Whether the child sees the dot: in the window and beside the sides kept clear. A label whose dot is out of sight hides, so that
+    /// no plate hangs off the window's edge; one whose dot is under a control hides too, as its line would cross that control.
+    /// </summary>
+    bool IsInSight(Vector2 dot) => Screen.SafeArea.Contains(dot) && dot.X >= left * Unit && dot.X <= Screen.Width - right * Unit;
 
     /// <summary>What the sides, the floor and the margins from the edges leave to plates, in pixels.</summary>
     Rect Room()

@@ -17,12 +17,18 @@ public sealed class LabelObstacle : Component
     /// <summary>When set, what it draws is kept clear in place of the square.</summary>
     public Renderer? shape;
 
+    /// <summary>When set, the line from there to this object, such as a marker's stem from its part, is kept clear too: no line crosses it.</summary>
+    public Transform? stem;
+
     /// <summary>Those that are enabled.</summary>
     public static List<LabelObstacle> All { get; } = [];
 
     public Rect ScreenRect => shape.OrNull() is { } drawn
         ? Rect.Between(OnScreen(drawn.Bounds.Min), OnScreen(drawn.Bounds.Max))
         : Rect.Between(OnScreen(Transform.Position - HalfSize), OnScreen(Transform.Position + HalfSize));
+
+    /// <summary>The stem on screen, from its far end to this object.</summary>
+    public (Vector2 From, Vector2 To)? ScreenStem => stem.OrNull() is { } from ? (OnScreen(from.Position), OnScreen(Transform.Position)) : null;
 
     // Upright however the object turns, as a cell that rolls.
     Vector3 HalfSize => new(Vector2.Abs(Transform.WorldScale.XY()) * radius, 0f);

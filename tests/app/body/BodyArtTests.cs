@@ -58,6 +58,11 @@ public class BodyArtTests : GameTest
     [InlineData("urogenital", "male", "anchor-prostate", false)]
     [InlineData("urogenital", "male", "anchor-testicle", false)]
     [InlineData("digestive", "large-intestine", "anchor-large-intestine", false, "digestive.svg#small-intestine")]
+    [InlineData("digestive", "stomach", "anchor-stomach", false, "immune.svg#spleen")]
+    [InlineData("circulatory", "heart", "anchor-heart", false, "immune.svg#left-chest-nodes")]
+    [InlineData("circulatory", "heart", "anchor-heart", false, "immune.svg#right-chest-nodes")]
+    [InlineData("muscular", "right-triceps", "anchor-triceps", true)]
+    [InlineData("face", "eyes-open", "anchor-eye", false)]
     public void EachDotIsOnThePartItsLabelNames(string layer, string part, string anchor, bool mirrored, string? clearOf = null)
     {
         var file = $"scenes/BodyScene/{layer}.svg";

@@ -154,20 +154,58 @@ public class BodySceneTests : MealTest
             Assert.True(SortingLayers.PositionOf(drawing.SortingLayer) < SortingLayers.PositionOf(labels[0].labelItem.textMesh.SortingLayer)));
     }
 
-    /// <summary>A wide window and a tall one.</summary>
-    public static TheoryData<int, int> Windows => new() { { 1280, 800 }, { 800, 1280 } };
+    [Fact]
+    public void InAStackOnlyTheLayerDrawnOnTopShowsItsMarkersAndTheKidneysLabelOnlyWhileNoGutHidesThem()
+    {
+        var navigation = Find<BodyNavigationController>();
+        string[] Markers() => [.. Stage.FindAll<POIMarker>().Select(marker => marker.Transform.Parent!.Owner.Name.Replace(" marker", "")).Order()];
+
+        Show(Layer.Digestive);
+        Assert.Equal(["LargeIntestine", "SmallIntestine", "Stomach"], Markers());
+        navigation.setLayerVisible(Layer.Circulatory, visible: true, isolate: false);
+        Run(0.6f);
+        Assert.Equal(["BloodVessel", "Heart"], Markers());
+        foreach (var layer in Enum.GetValues<Layer>())
+            navigation.setLayerVisible(layer, visible: true, isolate: false);
+        Run(0.6f);
+        Assert.Equal(["AttackSite", "LymphNode"], Markers());
+        Assert.DoesNotContain(Stage.FindAll<QVLabelDefinition>(), label => label.labelKey == "Kidney");
+        navigation.setLayerVisible(Layer.Immune, visible: false, isolate: false);
+        Run(0.6f);
+        Assert.Equal(["BloodVessel", "Heart"], Markers());
+
+        // Markers switched off stay off in any stack, and come back on top.
+        QVSettingsManager.sharedInstance.setPOIOn(false, true);
+        navigation.setLayerVisible(Layer.Circulatory, visible: false, isolate: false);
+        Run(0.6f);
+        Assert.Empty(Markers());
+        QVSettingsManager.sharedInstance.setPOIOn(true, true);
+        Assert.Equal(["Lungs", "Nose"], Markers());
+        Show(Layer.Genitals);
+        navigation.setLayerVisible(Layer.Nervous, visible: true, isolate: false);
+        Run(0.6f);
+        Assert.Contains(Stage.FindAll<QVLabelDefinition>(), label => label.labelKey == "Kidney");
+    }
+
+    /// <summary>A wide window, a tall one and a large one.</summary>
+    public static TheoryData<int, int> Windows => new() { { 1280, 800 }, { 800, 1280 }, { 1920, 1080 } };
+
+    // Where the view rests, and zoomed in: on the middle, on the chest, on the head and on the knees, as the wheel zooms on the point under it.
+    static readonly (float Size, float Y)[] Views = [(0f, 0f), (5.6f, -1.6f), (5f, 1.5f), (4f, 5.5f), (4f, -5f)];
 
     [Theory]
     [MemberData(nameof(Windows))]
     public void OnEveryLayerAtRestAndZoomedInLabelsAndTheirDotsSitApartAndLinesCrossNeitherEachOtherNorALens(int width, int height)
     {
         var (unit, atRest) = (LabelsOnIn(width, height), Camera.Main!.OrthographicSize);
+        var home = Camera.Main.Transform.Position;
         foreach (var layer in Enum.GetValues<Layer>().Where(layer => layer != 0 && BitOperations.IsPow2((int)layer)))
         {
             Show(layer);
-            foreach (var size in (float[])[atRest, 5.6f])
+            foreach (var (size, y) in Views)
             {
-                Camera.Main!.OrthographicSize = size;
+                Camera.Main!.OrthographicSize = size == 0f ? atRest : size;
+                Camera.Main.Transform.Position = size == 0f ? home : home with { Y = y };
                 Run(3f);
                 var reattached = 0;
                 QVLabel.QVLabelAttachedEvent count = (_, _) => reattached++;
@@ -176,21 +214,45 @@ public class BodySceneTests : MealTest
                 Stage.FindAll<QVLabel>().ForEach(label => label.LabelAttached -= count);
                 Assert.Equal(0, reattached);
                 var shown = Stage.FindAll<QVLabel>().Where(label => label.dotAndLineContainer.IsActive && !label.isFreeFloating()).ToList();
-                var lines = shown.ConvertAll(label => (label.Name, Dot: OnScreen(label.labelDot), End: OnScreen(label.labelLine.line.right.Transform.Position)))
-                    .FindAll(line => Screen.SafeArea.Contains(line.Dot));
-                var lenses = Stage.FindAll<LabelObstacle>().Where(lens => lens.Owner.Name == "Lens").Select(lens => lens.ScreenRect).ToList();
-                var at = $"{layer} at {size}";
-                var plates = shown.FindAll(label => Screen.SafeArea.Contains(OnScreen(label.labelDot)))
-                    .ConvertAll(label => (label.Name, Plate: PlateOnScreen(label.labelItem.background!)));
+                var lines = shown.ConvertAll(label => (label.Name, Dot: OnScreen(label.labelDot), End: OnScreen(label.labelLine.line.right.Transform.Position)));
+                var lenses = Stage.FindAll<LabelObstacle>().Where(lens => lens.Owner.Name == "Lens").ToList();
+                var stems = lenses.ConvertAll(lens => (lens.Transform.Parent!.Owner.Name, From: OnScreen(lens.Transform.Parent!.Position), To: OnScreen(lens.Transform.Position)));
+                var controls = Stage.FindAll<LabelObstacle>().Where(control => !control.crossable).Select(control => control.ScreenRect).ToList();
+                var at = $"{layer} at {size} on {y}";
+                var plates = shown.ConvertAll(label => (label.Name, Plate: PlateOnScreen(label.labelItem.background!)));
                 Assert.All(plates, plate => Assert.Single(plates, other => other.Plate.Overlaps(plate.Plate)));
+
+                // Off the edges by the arranger's margin, above the shelf and the tray's floor, beside the tray, and off every control.
+                var sight = Rect.Between(new Vector2(1.04f * unit, 0f), Screen.Size - new Vector2(0.52f * unit, 0f));
+                var room = Rect.Between(Vector2.Max(sight.Min + new Vector2(0f, 1.3f * unit), Screen.SafeArea.Min + new Vector2(0.15f * unit)), Vector2.Min(sight.Max, Screen.SafeArea.Max - new Vector2(0.15f * unit)));
+                if (size == 0f)
+                {
+                    // At rest, a lens keeps clear of the buttons in the upper corners as the plates do.
+                    var corners = new[] { new Rect(new(0f, height - 1.04f * unit), new(2f * unit, 1.04f * unit)), new Rect(new(width - 2f * unit, height - 1.04f * unit), new(2f * unit, 1.04f * unit)) };
+                    Assert.All(lenses, lens => Assert.DoesNotContain(corners, lens.ScreenRect.Overlaps));
+                }
+
+                foreach (var (name, plate) in plates)
+                {
+                    Assert.True(room.Contains(plate.Min) && room.Contains(plate.Max), $"{name} is off the window or under the tray, {at}: {plate}");
+                    Assert.All(controls, control => Assert.False(control.Overlaps(plate), $"{name} is under a control, {at}: {plate}"));
+                }
+
                 foreach (var (name, dot, end) in lines)
                 {
+                    Assert.True(sight.Contains(dot) && !controls.Exists(control => control.Contains(dot)), $"{name} points at what is out of sight, {at}: {dot}");
                     foreach (var other in lines.Where(other => other.Name != name))
                     {
                         Assert.False(QVMath.linesIntersect(dot, end, other.Dot, other.End), $"{name} crosses {other.Name},, {at}: {dot} to {end}, {other.Dot} to {other.End}");
                         Assert.True(Vector2.Distance(dot, other.Dot) >= 0.1f * unit, $"{name} sits on {other.Name}, {at}");
                     }
-                    Assert.All(lenses, lens => Assert.False(Crosses(dot, end, lens), $"{name} runs through a lens, {at}"));
+                    Assert.All(lenses, lens => Assert.False(Crosses(dot, end, lens.ScreenRect), $"{name} runs through a lens, {at}"));
+
+                    // A stem leaves its part a little way from the dot of a label on the same part.
+                    var along = 0.12f * unit;
+                    Assert.All(stems.Where(stem => Vector2.Distance(stem.From, stem.To) > along), stem => Assert.False(
+                        QVMath.linesIntersect(dot, end, stem.From + Vector2.Normalize(stem.To - stem.From) * along, stem.To),
+                        $"{name} crosses the stem of {stem.Name}, {at}"));
                 }
             }
         }
