@@ -59,8 +59,7 @@ public class BodyArtTests : GameTest
     [InlineData("urogenital", "male", "anchor-testicle", false)]
     [InlineData("digestive", "large-intestine", "anchor-large-intestine", false, "digestive.svg#small-intestine")]
     [InlineData("digestive", "stomach", "anchor-stomach", false, "immune.svg#spleen")]
-    [InlineData("circulatory", "heart", "anchor-heart", false, "immune.svg#left-chest-nodes")]
-    [InlineData("circulatory", "heart", "anchor-heart", false, "immune.svg#right-chest-nodes")]
+    [InlineData("circulatory", "heart", "anchor-heart", false, "immune.svg#thymus")]
     [InlineData("muscular", "right-triceps", "anchor-triceps", true)]
     [InlineData("face", "eyes-open", "anchor-eye", false)]
     public void EachDotIsOnThePartItsLabelNames(string layer, string part, string anchor, bool mirrored, string? clearOf = null)
