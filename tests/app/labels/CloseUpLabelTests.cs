@@ -14,6 +14,9 @@ public sealed class CloseUpLabelTests : GameTest
     [InlineData("Eye", "ar")]
     [InlineData("LargeIntestine", "ar")]
     [InlineData("LymphNode", "en", false)]
+    [InlineData("Nose", "ar")]
+    [InlineData("Skin", "ar")]
+    [InlineData("SmallIntestine", "ar")]
     [InlineData("Stomach", "ar")]
     [InlineData("Urinary", "ar")]
     public void PlatesKeepOffTheEdgesObstaclesAndEachOtherAndLinesDoNotCross(string scene, string language, bool offTheCrowd = true)
