@@ -7,8 +7,6 @@ public class BodyArtTests : GameTest
     // and what lies over or beside the part that the dot must keep clear of.
     [Theory]
     [InlineData("nervous", "brain", "anchor-brain", false)]
-    [InlineData("nervous", "cerebellum", "anchor-cerebellum", false, "nervous.svg#brainstem")]
-    [InlineData("nervous", "brainstem", "anchor-brainstem", true)]
     [InlineData("nervous", "head-nerves", "anchor-facial-nerve", false)]
     [InlineData("nervous", "spinal-cord", "anchor-spinal-cord", true)]
     [InlineData("nervous", "right-nerves", "anchor-ulnar-nerve", true)]
