@@ -134,14 +134,23 @@ public sealed class HandWashingTests : GameTest
         var completions = new List<float>();
         HandWashingTimer.TimerCompleted += _ => completions.Add(seconds);
         timer.reset();
+        var doneMarkBefore = false;
         for (; seconds < 23f; seconds += Clock.Delta)
         {
             timer.start();
             timer.interacting();
             Step();
+            if (seconds < 19f)
+                doneMarkBefore |= timer._doneMark!.ActiveSelf;
         }
         Assert.Collection(completions, first => AssertNear(19.5f, first, 0.05f), second => AssertNear(20f, second, 0.08f));
         Assert.Equal("20", timer._text.Text);
+
+        // The full count is marked done until the next scrub starts over.
+        Assert.False(doneMarkBefore);
+        Assert.True(timer._doneMark!.ActiveSelf);
+        timer.reset();
+        Assert.False(timer._doneMark.ActiveSelf);
     }
 
     [Fact]

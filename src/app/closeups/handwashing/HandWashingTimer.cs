@@ -22,6 +22,9 @@ public sealed class HandWashingTimer : Component, IAudioVariable
     /// <summary>That part's local positions.</summary>
     public Vector2 _showPosition, _hidePosition;
 
+    /// <summary>Shown from completion until the next reset, so that a full count reads as done. Optional.</summary>
+    public SceneObject? _doneMark;
+
     public QVSerializedAudioVariable _tickAudio = new(), _completedAudio = new();
 
     bool _active;
@@ -51,14 +54,14 @@ public sealed class HandWashingTimer : Component, IAudioVariable
     public void reset()
     {
         _timer = _current = _duration;
-        completed = false;
+        setCompleted(false);
         _meter.percent = 0f;
     }
 
     public void resetTo(int time)
     {
         _timer = _current = time;
-        completed = false;
+        setCompleted(false);
         updatePieNumber();
         updatePieMeter();
     }
@@ -149,9 +152,15 @@ public sealed class HandWashingTimer : Component, IAudioVariable
     void Complete()
     {
         _timer = 0f;
-        completed = true;
+        setCompleted(true);
         TimerCompleted?.Invoke(this);
         _completedAudio.pulseValue();
+    }
+
+    void setCompleted(bool done)
+    {
+        completed = done;
+        _doneMark.OrNull()?.SetActive(done);
     }
 
     void updatePieNumber() => _text.Text = Math.Clamp(_duration - _current, 0, _duration).ToString(CultureInfo.InvariantCulture);
