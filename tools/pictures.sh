@@ -61,7 +61,7 @@ for shot in shots/body/body "${layers[@]/#/shots/figures/}" tile-{00..17}; do
 done
 
 cp "$work/shots/body/body.png" docs/pictures/body.png
-montage "$work"/tile-*.png -resize 566x356^ -gravity center -extent 566x356 -tile 3x6 -geometry +0+0 -depth 8 docs/pictures/screens.png
+montage "$work"/tile-*.png -resize 566x356^ -gravity center -extent 566x356 -tile 3x6 -geometry +0+0 -depth 8 -define png:exclude-chunks=date,time docs/pictures/screens.png
 
 # The figure and its markers stand in this box of the large window, from the top to the floor: x, y, width, height.
 box=(900 0 760 1340)
@@ -83,7 +83,7 @@ for layer in "${layers[@]}"; do
   standing "$layer" 420x904 "$work/layer-$layer.png"
   tiles+=("$work/layer-$layer.png")
 done
-convert "${tiles[@]}" +append -alpha off -depth 8 -define png:compression-level=9 docs/pictures/layers.png
+convert "${tiles[@]}" +append -alpha off -depth 8 -define png:compression-level=9 -define png:exclude-chunks=date,time docs/pictures/layers.png
 
 # A handbook picture: the whole figure or a box in the figure's frame, on a rounded card of the chapter's colour.
 card() {
