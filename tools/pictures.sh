@@ -30,7 +30,7 @@ hold "Respiratory button" 0.8
 wait 2
 wheel 50%,30% 6
 wait 1
-drag 75%,45% by 0,260 in 0.8
+drag 85%,55% by 0,260 in 0.8
 wait 3
 screenshot body
 EOF
@@ -78,6 +78,13 @@ standing() {
   colour=$(convert "$figures/$1.png" -format "%[pixel:p{$((box[0] + 10)),$((box[1] + 700))}]" info:)
   figure "$1" -resize "${2%x*}x" -background "$colour" -gravity south -extent "$2" "$3"
 }
+# Only the backdrop runs down the box's sides; otherwise the figure has moved, and the box with it.
+for layer in "${layers[@]}"; do
+  for x in $((box[0] + 1)) $((box[0] + box[2] - 2)); do
+    spread=$(convert "$figures/$layer.png" -crop "1x$((box[3] - 100))+$x+$((box[1] + 50))" +repage -colorspace gray -format '%[fx:standard_deviation]' info:)
+    awk -v s="$spread" 'BEGIN { exit !(s > 0.02) }' && echo "The $layer layer reaches over x=$x: move the box in $0" >&2
+  done
+done
 tiles=()
 for layer in "${layers[@]}"; do
   standing "$layer" 420x904 "$work/layer-$layer.png"
