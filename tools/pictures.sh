@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Draws the README's and the handbook's pictures again from the app as it draws now. Needs ImageMagick with WebP.
-# Usage: tools/pictures.sh   (from anywhere; takes a few minutes)
+# Usage: tools/pictures.sh   (from anywhere; takes about half a minute)
 set -euo pipefail
 source "$(dirname "$0")/environment.sh"
 cd "$root"
@@ -65,19 +65,15 @@ montage "$work"/tile-*.png -resize 566x356^ -gravity center -extent 566x356 -til
 
 # The figure and its markers stand in this box of the large window, from the top to the floor: x, y, width, height.
 box=(900 0 760 1340)
-# The backdrop's colour beside the figure fills the backdrop's outer bands in the box's top corners.
+# The backdrop's colour beside the figure.
+backdrop() { convert "$figures/$1.png" -format "%[pixel:p{$((box[0] + 10)),$((box[1] + 700))}]" info:; }
+# The box, with the backdrop's outer bands in its top corners painted over in that colour.
 figure() {
-  local colour
-  colour=$(convert "$figures/$1.png" -format "%[pixel:p{$((box[0] + 10)),$((box[1] + 700))}]" info:)
-  convert "$figures/$1.png" -crop "${box[2]}x${box[3]}+${box[0]}+${box[1]}" +repage -fuzz 6% -fill "$colour" \
+  convert "$figures/$1.png" -crop "${box[2]}x${box[3]}+${box[0]}+${box[1]}" +repage -fuzz 6% -fill "$(backdrop "$1")" \
     -draw "color 0,0 floodfill" -draw "color $((box[2] - 1)),0 floodfill" "${@:2}"
 }
 # The whole figure, WxH, standing at the bottom, with the backdrop above its head.
-standing() {
-  local colour
-  colour=$(convert "$figures/$1.png" -format "%[pixel:p{$((box[0] + 10)),$((box[1] + 700))}]" info:)
-  figure "$1" -resize "${2%x*}x" -background "$colour" -gravity south -extent "$2" "$3"
-}
+standing() { figure "$1" -resize "${2%x*}x" -background "$(backdrop "$1")" -gravity south -extent "$2" "$3"; }
 # Only the backdrop runs down the box's sides; otherwise the figure has moved, and the box with it.
 for layer in "${layers[@]}"; do
   for x in $((box[0] + 1)) $((box[0] + box[2] - 2)); do
