@@ -107,7 +107,7 @@ card skeletal Skeletal '#bfe4e1' whole 500 1000
 card muscular Muscular '#fad9c4' whole 500 1000
 card circulatory Circulatory '#fbcdd1' whole 500 1000
 card nervous Nervous '#ffeaa8' whole 500 1000
-card respiratory Respiratory '#cee4f6' 550x957+112+30 500 870
+card respiratory Respiratory '#cee4f6' 580x1010+100+30 500 870
 card digestive Digestive '#fdeac1' 560x1221+112+30 500 1090
 card immune Immune '#d6edbc' 700x1250+30+30 500 893
 card urogenital Genitals '#e2d6f3' 440x603+160+375 500 685
