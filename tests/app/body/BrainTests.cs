@@ -46,11 +46,15 @@ public class BrainTests : GameTest
     public void AWaveHiddenWhileFadingInStaysHidden()
     {
         var wave = Find<LineWaveFadeAction>();
+        var ear = wave.picture!.GetInChildren<VectorRenderer>(includeInactive: true)!;
+        Assert.Equal(0f, ear.Color.A);
         wave.showResponse(true);
-        Run(0.2f);
+        Run(0.6f);
+        Assert.Equal(1f, ear.Color.A);
         wave.showResponse(false);
         Run(0.5f);
         Assert.Equal(0f, wave.line.Get<LineRenderer>()!.StartColor.A);
+        Assert.Equal(0f, ear.Color.A);
     }
 
     [Fact]

@@ -43,6 +43,23 @@ public class NailGeneratorTests : GameTest
         Assert.Equal([Color.White, .. Enumerable.Repeat(Color.Red, 9)], colors);
     }
     [Fact]
+    public void PastTheFingerAnUnpaintedNailIsPalerAndPolishCoversItEvenly()
+    {
+        var natural = new Color(0.5f, 0.4f, 0.4f);
+        _nail.setNailColor(natural);
+        _nail.addVisibleNails(2);
+
+        Color ColorOf(Transform segment) => segment.Get<Renderer>()!.Color;
+        Assert.All(_nail.visibleNails.Take(8), segment => Assert.Equal(natural, ColorOf(segment)));
+        Assert.All(_nail.visibleNails.Skip(8), segment => Assert.InRange(ColorOf(segment).R, 0.75f, 1f));
+
+        _nail.colorNailsAt(Vector2.Zero, 1f, Color.Red);
+        _nail.addVisibleNails(1);
+        Assert.All(_nail.visibleNails.Skip(1), segment => Assert.Equal(Color.Red, ColorOf(segment)));
+        Assert.Equal(natural, ColorOf(_nail.visibleNails[0]));
+    }
+
+    [Fact]
     public void PastTheFingerALongNailNarrowsAndCastsOneShadowThatACutPieceLeavesBehind()
     {
         Load("""

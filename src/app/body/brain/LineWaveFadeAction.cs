@@ -11,6 +11,9 @@ public sealed class LineWaveFadeAction : AbstractResponseAction
 
     public Color fullColor = Color.White, fadedColor = Color.White;
 
+    /// <summary>A drawing that comes and goes with the wave, in white of the same alpha, such as an ear that hears it.</summary>
+    public QVBasicAnimationColor? picture;
+
     /// <summary>Seconds of a fade, and from the fade in to the fade out.</summary>
     public float fadeDuration = 0.5f, highlightDuration = 3f;
 
@@ -38,12 +41,16 @@ public sealed class LineWaveFadeAction : AbstractResponseAction
         line.colorToLineStart = line.colorToLineEnd = toFadeIn ? fullColor : fadedColor;
         line.defaultDuration = fadeDuration;
         line.performAnimation();
+        picture?.killAnimations();
+        picture?.fadeObjectsTo(Color.White with { A = toFadeIn ? 1f : 0f }, fadeDuration);
     }
 
     public void setFadedDirectly()
     {
         line.killAnimations();
         lineRenderer.StartColor = lineRenderer.EndColor = fadedColor;
+        picture?.killAnimations();
+        picture?.fadeObjectsTo(Color.White with { A = 0f }, 0f);
     }
 
     protected override void OnCreated()

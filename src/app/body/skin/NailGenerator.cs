@@ -24,6 +24,9 @@ public sealed class NailGenerator : Component, IAudioVariable
     /// <summary>How much narrower a nail grown to its longest is at its tip, as a share of its width.</summary>
     public float taper = 0.35f;
 
+    /// <summary>How far toward white an unpainted nail is past the finger, where no pink bed shows through it.</summary>
+    public float freeEdgePaleness = 0.6f;
+
     /// <summary>
     /// Where a segment's shadow falls from it, in world units, while the segment lies past the finger: its child "Shadow", or
     /// "Tip shadow" at the tip.
@@ -35,6 +38,7 @@ public sealed class NailGenerator : Component, IAudioVariable
 
     readonly List<Transform> cachedNails = [];
     readonly List<Transform> clippedNailContainers = [];
+    readonly HashSet<Transform> _polished = [];
     Transform content = null!;
     QVAudioVariableInfo? _clip, _color, _grow;
     Tween? _slide;
@@ -58,10 +62,14 @@ public sealed class NailGenerator : Component, IAudioVariable
         PlaceContent(animated: true);
     }
 
+    /// <summary>Takes off all polish, and gives the nail a new natural colour, for what grows later too.</summary>
     public void setNailColor(Color color)
     {
+        nailColor = color;
+        _polished.Clear();
         foreach (var segment in visibleNails.Concat(cachedNails))
             Paint(segment, color);
+        Shape();
     }
 
     /// <summary>Cuts off the segment nearest to a world point, and all beyond it.</summary>
@@ -92,7 +100,10 @@ public sealed class NailGenerator : Component, IAudioVariable
         if (closestVisibleNail(pt, radius, skipMinimumCount: false) is null)
             return false;
         foreach (var segment in visibleNails)
+        {
             Paint(segment, color);
+            _polished.Add(segment);
+        }
         SFX.pulseValue(_color);
         return true;
     }
@@ -156,6 +167,7 @@ public sealed class NailGenerator : Component, IAudioVariable
         for (var i = 0; i < count && cachedNails.Pop() is { } segment; i++)
         {
             Paint(segment, nailColor);
+            _polished.Remove(segment);
             segment.Owner.SetActive(true);
             segment.LocalRotation = Quaternion.Identity;
             segment.LocalPosition = Vector3.UnitY * ((visibleNails.PeekFront()?.LocalPosition.Y ?? 0f) - nailHeight);
@@ -165,16 +177,20 @@ public sealed class NailGenerator : Component, IAudioVariable
         Shape();
     }
 
-    // Past the finger a nail narrows a little toward its tip and stands clear of the mat, so a long one reads as a nail.
+    // Past the finger a nail narrows a little toward its tip, stands clear of the mat and, unpainted, is paler: a long one
+    // reads as a nail.
     void Shape()
     {
         var longest = Math.Max(1, queueSize - MinimumCount);
+        var freeEdge = Color.Lerp(nailColor, Color.White with { A = nailColor.A }, freeEdgePaleness);
         for (var i = 0; i < visibleNails.Count; i++)
         {
             var segment = visibleNails[i];
             var past = i - MinimumCount;
             segment.LocalScale = segment.LocalScale with { X = 1f - taper * Math.Clamp(past / (float)longest, 0f, 1f) };
             ShowShadow(segment, past < 0 ? null : i == visibleNails.Count - 1 ? "Tip shadow" : "Shadow");
+            if (!_polished.Contains(segment))
+                Paint(segment, past < 0 ? nailColor : freeEdge);
         }
     }
 
