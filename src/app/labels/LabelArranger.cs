@@ -15,7 +15,7 @@ public sealed class LabelArranger : Component
     const float Step = 0.05f;
 
     // A plate keeps this far from the window's edges and from the safe area's.
-    const float Margin = 0.16f;
+    const float Margin = 0.24f;
 
     // Dots closer than this, centre to centre, are one too many; a hidden one comes back a little further off, so it does not flicker.
     const float DotSpacing = 0.11f;
