@@ -264,32 +264,40 @@ public class BodySceneTests : MealTest
     {
         var unit = LabelsOnIn(width, height);
         Show(Layer.Respiratory);
-        Run(1f);
+        var (atRest, home) = (Camera.Main!.OrthographicSize, Camera.Main.Transform.Position);
         var breath = Find<MainRespiratoryAnimationController>();
         var gases = new[] { (Key: breath.labelOxygen, Flows: breath.inflows), (Key: breath.labelCarbonDioxide, Flows: breath.outflows) };
-        var (shown, overGas) = (new int[2], new int[2]);
-        for (var frame = 0; frame < 120; frame++)
+        // At rest, and zoomed in on the lungs, where the gas held about a dot spreads as far on screen as the view is near.
+        foreach (var (size, y) in new[] { (0f, 0f), (3f, 4f) })
         {
-            Run(0.05f);
-            var labels = Stage.FindAll<QVLabel>().Where(label => !label.isFreeFloating()).ToList();
-            Assert.All(labels.Where(label => Screen.SafeArea.Contains(OnScreen(label.labelDot))),
-                label => Assert.False(label.isVeiled, $"{label.Name} hides at {frame * 0.05f:0.00} s"));
-            for (var gas = 0; gas < 2; gas++)
+            Camera.Main.OrthographicSize = size == 0f ? atRest : size;
+            Camera.Main.Transform.Position = size == 0f ? home : home with { Y = y };
+            Run(1f);
+            var (shown, overGas) = (new int[2], new int[2]);
+            for (var frame = 0; frame < 120; frame++)
             {
-                if (labels.Find(label => label.currentDefinition?.Owner == gases[gas].Key) is not { } label)
-                    continue;
+                Run(0.05f);
+                var labels = Stage.FindAll<QVLabel>().Where(label => !label.isFreeFloating()).ToList();
+                if (size == 0f)
+                    Assert.All(labels.Where(label => Screen.SafeArea.Contains(OnScreen(label.labelDot))),
+                        label => Assert.False(label.isVeiled, $"{label.Name} hides at {frame * 0.05f:0.00} s"));
+                for (var gas = 0; gas < 2; gas++)
+                {
+                    if (labels.Find(label => label.currentDefinition?.Owner == gases[gas].Key) is not { } label)
+                        continue;
 
-                // The gas as drawn, its stream on the way and what the label itself holds of it, touches the dot's ring.
-                var dot = OnScreen(label.labelDot);
-                var drawn = gases[gas].Flows.SelectMany(flow => flow.liveParticles.Select(particle => particle.transform.Position))
-                    .Concat(gases[gas].Key.Transform.Children.SelectMany(part => part.Children).Select(part => part.Position));
-                shown[gas]++;
-                overGas[gas] += drawn.Any(point => Vector2.Distance(OnScreen(point), dot) < 0.2f * unit) ? 1 : 0;
+                    // The gas as drawn, its stream on the way and what the label itself holds of it, touches the dot's ring.
+                    var dot = OnScreen(label.labelDot);
+                    var drawn = gases[gas].Flows.SelectMany(flow => flow.liveParticles.Select(particle => particle.transform.Position))
+                        .Concat(gases[gas].Key.Transform.Children.SelectMany(part => part.Children).Select(part => part.Position));
+                    shown[gas]++;
+                    overGas[gas] += drawn.Any(point => Vector2.Distance(OnScreen(point), dot) < 0.2f * unit) ? 1 : 0;
+                }
             }
-        }
 
-        // Each breath shows its gas's label, and for as long as it shows, some of that gas is in sight by its dot.
-        Assert.All(Enumerable.Range(0, 2), gas => Assert.True(shown[gas] > 40 && overGas[gas] == shown[gas], $"{overGas[gas]} of {shown[gas]}"));
+            // Each breath shows its gas's label, and for as long as it shows, some of that gas is in sight by its dot.
+            Assert.All(Enumerable.Range(0, 2), gas => Assert.True(shown[gas] > 40 && overGas[gas] == shown[gas], $"{overGas[gas]} of {shown[gas]} at {size}"));
+        }
     }
 
     [Theory]

@@ -93,6 +93,27 @@ public class InnerLayerTests : GameTest
     }
 
     [Fact]
+    public void SwollenNodesGoDownOnceTheImmuneSystemHasEndedTheInfection()
+    {
+        Show(Layer.Immune);
+        Run(1f);
+        Drop(Running<PathogenActionItem>("Virus"), Running<Wound>());
+        Run(1.5f);
+        var swollen = Stage.FindAll<Collider>().Where(node => node.IsRunning && node.Transform.LocalScale.X > 2f).ToList();
+        Assert.NotEmpty(swollen);
+
+        var nodes = Find<ImmuneNodesController>();
+        for (var i = 0; i < 3; i++)
+            nodes.OnTap();
+        var controller = Find<PathogenController>();
+        for (var seconds = 0f; controller.isSick && seconds < 10f; seconds += 0.5f)
+            Run(0.5f);
+        Assert.False(controller.isSick);
+        Run(0.6f);
+        Assert.All(swollen, node => AssertNear(1f, node.Transform.LocalScale.X, 0.01f));
+    }
+
+    [Fact]
     public void ACoveredWoundHealsFasterUntilEitherCoverIsPeeled()
     {
         Show(Layer.Immune);

@@ -18,7 +18,10 @@ public class UrinaryTests : GameTest
     {
         urine.targetLevelNormalized = share;
         bladder.Owner.Send("OnPress");
-        Run(MathF.Max(0f, seconds - 0.1f));
+        // It drains as steadily as the stream flows, so that no stream runs on from a bladder that looks empty.
+        Run(seconds / 2f);
+        AssertNear(share / 2f, urine.targetLevelNormalized, 0.03f);
+        Run(MathF.Max(0f, seconds / 2f - 0.1f));
         Assert.True(bladder.isPeeing);
         Run(0.2f);
         Assert.False(bladder.isPeeing);

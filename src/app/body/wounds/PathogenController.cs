@@ -43,7 +43,10 @@ public sealed class PathogenController : Component, IAudioVariable
     /// <summary>More infections than this make the body no sicker.</summary>
     public float maxSimultaneousIllnesses = 2.2f;
 
+    const float SettleSeconds = 0.5f;
+
     readonly Collider[] _overlapResults = new Collider[35];
+    readonly HashSet<Collider> _swollen = [];
     bool _isSick;
     QVParticleSystem _infectionParticles = null!;
     QVAudioVariableInfo? _pathogenGrab, _pathogenEnters, _pathogenBounces, _pathogenDrop;
@@ -114,6 +117,7 @@ public sealed class PathogenController : Component, IAudioVariable
         else if (_isSick)
         {
             _isSick = false;
+            SettleNodes();
             if (nodesController.timeScale > SmileAboveTimeScale)
                 emotionDisplay?.slightyHappy();
         }
@@ -168,6 +172,21 @@ public sealed class PathogenController : Component, IAudioVariable
                 .Wait(MathF.Max(_infectionParticles.lifetime - 1.75f - variance, 0f))
                 .Then(node.Transform.TweenScale(1f, MathF.Max(variance, 0.5f)))
                 .OwnedBy(node);
+            _swollen.Add(node);
         }
+    }
+
+    // A sped-up immune system ends an infection sooner than the swelling's own timing, and a body that is well
+    // again has no swollen nodes.
+    void SettleNodes()
+    {
+        foreach (var node in _swollen)
+        {
+            if (node.IsDestroyed)
+                continue;
+            Tweens.Kill(node);
+            node.Transform.TweenScale(1f, SettleSeconds).Eased(Ease.InOutSine).OwnedBy(node);
+        }
+        _swollen.Clear();
     }
 }

@@ -105,7 +105,10 @@ public sealed class UrinateController : Component, IAudioVariable
         urinationParticles?.startSystem();
         slowDripUrinationParticles?.startSystem();
         bladder.fillSpeed = 0f;
-        Tweens.Between(bladder.targetLevel, bladder.minLevel, seconds, level => bladder.targetLevel = level, bladder).OnKill(StopPeeing);
+        // At an even pace, as the stream flows evenly: eased, the bladder would look empty long before the stream ended.
+        Tweens.Between(bladder.targetLevel, bladder.minLevel, seconds, level => bladder.targetLevel = level, bladder)
+            .Eased(Ease.Linear)
+            .OnKill(StopPeeing);
     }
 
     void StopPeeing()
