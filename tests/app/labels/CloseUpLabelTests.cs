@@ -50,6 +50,31 @@ public sealed class CloseUpLabelTests : GameTest
     }
 
     [Theory]
+    [InlineData("Tooth")]
+    [InlineData("LargeIntestine")]
+    public void TheDrawerLeftOpenCoversNoLabel(string scene)
+    {
+        Open(scene);
+        QVSettingsManager.sharedInstance.setLabelsOn(true, true);
+        var drawer = Find<CanvasTraySlideAndToggle>();
+        drawer.open(animate: false);
+        CanvasRect[] panels = [drawer.Get<CanvasRect>()!, drawer.Transform.Find("Handle")!.Owner.Get<CanvasRect>()!];
+        foreach (var (width, height) in (ValueTuple<int, int>[])[(800, 1280), (1280, 800)])
+        {
+            Screen.Resize(width, height);
+            Run(4f);
+            var plates = Plates();
+            Assert.True(plates.Count >= 5, $"{plates.Count} labels show, {width}x{height}");
+            foreach (var (key, plate) in plates)
+            {
+                Vector2[] corners = [plate.Min, plate.Max, new(plate.Min.X, plate.Max.Y), new(plate.Max.X, plate.Min.Y)];
+                Assert.False(corners.Any(corner => panels.Any(panel => panel.ContainsScreenPoint(corner, panel.Canvas!.EventCamera))),
+                    $"{key} lies under the drawer, {width}x{height}");
+            }
+        }
+    }
+
+    [Theory]
     [InlineData("LymphNode")]
     [InlineData("AttackSite")]
     public void AsTheCellsRoamNoTwoLinesCrossAndNoTwoPlatesMeetInAnyFrame(string scene)
