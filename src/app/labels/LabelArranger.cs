@@ -274,12 +274,12 @@ public sealed class LabelArranger : Component
     /// </summary>
     bool IsInSight(Vector2 dot) => Screen.SafeArea.Contains(dot) && dot.X >= leftEdge && dot.X <= Screen.Width - rightEdge;
 
-    /// <summary>Widens the side that the rect hangs over, if it does; one wholly out of the window or clear of both edges changes nothing.</summary>
+    /// <summary>Widens the side that the rect reaches in from, to within a pixel; one wholly out of the window or clear of both edges changes nothing.</summary>
     void KeepBeside(Rect rect)
     {
-        if (rect.Min.X <= 0f && rect.Max.X > 0f)
+        if (rect.Min.X < 1f && rect.Max.X > 1f)
             leftEdge = MathF.Max(leftEdge, rect.Max.X);
-        if (rect.Max.X >= Screen.Width && rect.Min.X < Screen.Width)
+        if (rect.Max.X > Screen.Width - 1f && rect.Min.X < Screen.Width - 1f)
             rightEdge = MathF.Max(rightEdge, Screen.Width - rect.Min.X);
     }
 

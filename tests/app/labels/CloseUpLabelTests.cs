@@ -50,9 +50,10 @@ public sealed class CloseUpLabelTests : GameTest
     }
 
     [Theory]
-    [InlineData("Tooth")]
-    [InlineData("LargeIntestine")]
-    public void TheDrawerLeftOpenCoversNoLabel(string scene)
+    [InlineData("Tooth", "Enamel")]
+    [InlineData("LargeIntestine", "Appendix")]
+    [InlineData("Hand", "Thumb")]
+    public void TheDrawerLeftOpenCoversNoLabelAndTheLabelsBesideItStepAside(string scene, string beside)
     {
         Open(scene);
         QVSettingsManager.sharedInstance.setLabelsOn(true, true);
@@ -65,6 +66,7 @@ public sealed class CloseUpLabelTests : GameTest
             Run(4f);
             var plates = Plates();
             Assert.True(plates.Count >= 5, $"{plates.Count} labels show, {width}x{height}");
+            Assert.Contains(plates, plate => plate.Key == beside);
             foreach (var (key, plate) in plates)
             {
                 Vector2[] corners = [plate.Min, plate.Max, new(plate.Min.X, plate.Max.Y), new(plate.Max.X, plate.Min.Y)];
@@ -133,3 +135,4 @@ public sealed class CloseUpLabelTests : GameTest
     static List<QVLabel> Shown() => Stage.FindAll<QVLabel>().FindAll(label =>
         label.labelItem.Owner.IsActive && !label.isFreeFloating() && label.TryMeasure(out _, out var dot, out _) && Screen.SafeArea.Contains(dot));
 }
+
