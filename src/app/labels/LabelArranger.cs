@@ -58,6 +58,9 @@ public sealed class LabelArranger : Component
     int controls;
     bool hasArranged;
 
+    // In pixels: how far the sides kept clear reach in, with what lies along them, such as a drawer left open.
+    float leftEdge, rightEdge;
+
     /// <summary>In pixels.</summary>
     public float Floor => MathF.Max(bottom, framing?.bottom ?? 0f) * Unit;
 
@@ -76,9 +79,13 @@ public sealed class LabelArranger : Component
         taken.Add(new(new Vector2(0f, Screen.Height - topLeft.Y * Unit), topLeft * Unit));
         taken.Add(new(Screen.Size - topRight * Unit, topRight * Unit));
         stems.Clear();
+        (leftEdge, rightEdge) = (left * Unit, right * Unit);
         foreach (var obstacle in LabelObstacle.All)
         {
-            (obstacle.crossable ? crowd : taken).Add(obstacle.ScreenRect);
+            var rect = obstacle.ScreenRect;
+            (obstacle.crossable ? crowd : taken).Add(rect);
+            if (obstacle.alongSide)
+                KeepBeside(rect);
             if (obstacle.ScreenStem is { } stem)
                 stems.Add(Stem(stem.From, stem.To));
         }
@@ -265,12 +272,21 @@ public sealed class LabelArranger : Component
     /// Whether the child sees the dot: in the window and beside the sides kept clear. A label whose dot is out of sight hides, so that
     /// no plate hangs off the window's edge; one whose dot is under a control hides too, as its line would cross that control.
     /// </summary>
-    bool IsInSight(Vector2 dot) => Screen.SafeArea.Contains(dot) && dot.X >= left * Unit && dot.X <= Screen.Width - right * Unit;
+    bool IsInSight(Vector2 dot) => Screen.SafeArea.Contains(dot) && dot.X >= leftEdge && dot.X <= Screen.Width - rightEdge;
+
+    /// <summary>Widens the side that the rect reaches in from, to within a pixel; one wholly out of the window or clear of both edges changes nothing.</summary>
+    void KeepBeside(Rect rect)
+    {
+        if (rect.Min.X < 1f && rect.Max.X > 1f)
+            leftEdge = MathF.Max(leftEdge, rect.Max.X);
+        if (rect.Max.X > Screen.Width - 1f && rect.Min.X < Screen.Width - 1f)
+            rightEdge = MathF.Max(rightEdge, Screen.Width - rect.Min.X);
+    }
 
     /// <summary>What the sides, the floor and the margins from the edges leave to plates, in pixels.</summary>
     Rect Room()
     {
-        var kept = Grown(Rect.Between(new(left * Unit, Floor), Screen.Size - new Vector2(right * Unit, 0f)), -Gap * Unit);
+        var kept = Grown(Rect.Between(new(leftEdge, Floor), Screen.Size - new Vector2(rightEdge, 0f)), -Gap * Unit);
         var safe = Grown(Screen.SafeArea, -Margin * Unit);
         return Rect.Between(Vector2.Max(kept.Min, safe.Min), Vector2.Min(kept.Max, safe.Max));
     }

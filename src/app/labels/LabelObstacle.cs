@@ -17,14 +17,20 @@ public sealed class LabelObstacle : Component
     /// <summary>When set, what it draws is kept clear in place of the square.</summary>
     public Renderer? shape;
 
+    /// <summary>When set, this panel of a canvas is kept clear in place of the square, for as far as it is in the window: a drawer that stays open.</summary>
+    public CanvasRect? area;
+
+    /// <summary>It hangs in from a side of the window: plates keep to the middle's side of it, and a label whose dot it covers hides.</summary>
+    public bool alongSide;
+
     /// <summary>When set, the line from there to this object, such as a marker's stem from its part, is kept clear too: no line crosses it.</summary>
     public Transform? stem;
 
     /// <summary>Those that are enabled.</summary>
     public static List<LabelObstacle> All { get; } = [];
 
-    public Rect ScreenRect => shape.OrNull() is { } drawn
-        ? Rect.Between(OnScreen(drawn.Bounds.Min), OnScreen(drawn.Bounds.Max))
+    public Rect ScreenRect => area.OrNull() is { } panel ? OnScreen(panel)
+        : shape.OrNull() is { } drawn ? Rect.Between(OnScreen(drawn.Bounds.Min), OnScreen(drawn.Bounds.Max))
         : Rect.Between(OnScreen(Transform.Position - HalfSize), OnScreen(Transform.Position + HalfSize));
 
     /// <summary>The stem on screen, from its far end to this object.</summary>
@@ -36,6 +42,12 @@ public sealed class LabelObstacle : Component
     protected override void OnEnabled() => All.Add(this);
 
     protected override void OnDisabled() => All.Remove(this);
+
+    static Rect OnScreen(CanvasRect panel)
+    {
+        var (corners, camera) = (panel.WorldCorners(), panel.Canvas?.EventCamera);
+        return Rect.Between(camera?.WorldToScreen(corners[0]).XY() ?? corners[0].XY(), camera?.WorldToScreen(corners[2]).XY() ?? corners[2].XY());
+    }
 
     Vector2 OnScreen(Vector3 world) => (onCamera.OrNull() ?? Drawing() ?? Camera.Main)?.WorldToScreen(world).XY() ?? Vector2.Zero;
 

@@ -86,8 +86,12 @@ public sealed class TextInput : Control
     {
         var showsCaret = IsFocused && (Clock.RealNow - lastActivity) % BlinkSeconds < BlinkSeconds / 2f;
         Label.Text = Text;
-        Label.BeforeCaret = showsCaret ? Text[..caret] : null;
         Placeholder?.Enabled = Text.Length == 0;
+
+        // While the hint shows, the caret stands where the hint begins, not in the middle of its words.
+        var hint = Text.Length == 0 ? Placeholder as CanvasText : null;
+        Label.BeforeCaret = showsCaret && hint is null ? Text[..caret] : null;
+        (Placeholder as CanvasText)?.BeforeCaret = showsCaret && hint is not null ? "" : null;
     }
 
     protected override void OnDisabled() => Unfocus();

@@ -59,7 +59,20 @@ public sealed class EarTests : GameTest
         Run(0.2f);
         Assert.False(Microphone.IsRecording);
         Assert.Single(Host.Permissions.Requests);
-        Assert.Single(Host.Dialogs.Shown);
+        Assert.Equal(AlertText.Of(QVSimpleAudioRecorder.MicrophoneOffKey), Assert.Single(Host.Dialogs.Shown).Message);
+    }
+
+    [Fact]
+    public void TheRefusalTellsTheWayBackThatThisDeviceHas()
+    {
+        // The app asks again next time, so the explanation names the button of that question, in every language.
+        App.Preload();
+        foreach (var language in DATA_LanguageName.inst.Languages.Keys)
+        {
+            var explanation = QVTranslationManager.translate(QVSimpleAudioRecorder.MicrophoneOffKey, language, processRTL: false);
+            Assert.Contains(QVTranslationManager.translate("ALLOW_BUTTON", language, processRTL: false), explanation);
+            Assert.DoesNotContain(">", explanation);
+        }
     }
 
     [Fact]

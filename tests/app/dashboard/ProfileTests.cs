@@ -24,6 +24,25 @@ public sealed class ProfileTests : DashboardTest
         Assert.Equal("", QVUserData.userNameForId(copy));
     }
 
+    [Theory]
+    [InlineData("Zoeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeee")]
+    [InlineData("Bartholomew Maximilian")]
+    [InlineData("Wilhelmina Montgomery")]
+    public void ALongNameIsCutWhereTheTitleCanStillShowItLargeOnOneLine(string typed)
+    {
+        OpenTitle();
+        Tap("Play");
+        Tap("Name");
+        Hand.Type(typed);
+        Tap("Confirm");
+        Controller.ShowPlay(false);
+        Step(3);
+        var tag = Find<CurrentUserItem>().label!.Layout;
+        Assert.StartsWith(QVUserData.userName, typed);
+        Assert.InRange(tag.Style.Size, 18f, 25f);
+        Assert.Single(tag.Lines);
+    }
+
     [Fact]
     public void AnEditLeftByTheBackKeyIsNotOverwrittenByTheNextNewProfile()
     {

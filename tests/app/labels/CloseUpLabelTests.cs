@@ -50,6 +50,33 @@ public sealed class CloseUpLabelTests : GameTest
     }
 
     [Theory]
+    [InlineData("Tooth", "Enamel")]
+    [InlineData("LargeIntestine", "Appendix")]
+    [InlineData("Hand", "Thumb")]
+    public void TheDrawerLeftOpenCoversNoLabelAndTheLabelsBesideItStepAside(string scene, string beside)
+    {
+        Open(scene);
+        QVSettingsManager.sharedInstance.setLabelsOn(true, true);
+        var drawer = Find<CanvasTraySlideAndToggle>();
+        drawer.open(animate: false);
+        CanvasRect[] panels = [drawer.Get<CanvasRect>()!, drawer.Transform.Find("Handle")!.Owner.Get<CanvasRect>()!];
+        foreach (var (width, height) in (ValueTuple<int, int>[])[(800, 1280), (1280, 800)])
+        {
+            Screen.Resize(width, height);
+            Run(4f);
+            var plates = Plates();
+            Assert.True(plates.Count >= 5, $"{plates.Count} labels show, {width}x{height}");
+            Assert.Contains(plates, plate => plate.Key == beside);
+            foreach (var (key, plate) in plates)
+            {
+                Vector2[] corners = [plate.Min, plate.Max, new(plate.Min.X, plate.Max.Y), new(plate.Max.X, plate.Min.Y)];
+                Assert.False(corners.Any(corner => panels.Any(panel => panel.ContainsScreenPoint(corner, panel.Canvas!.EventCamera))),
+                    $"{key} lies under the drawer, {width}x{height}");
+            }
+        }
+    }
+
+    [Theory]
     [InlineData("LymphNode")]
     [InlineData("AttackSite")]
     public void AsTheCellsRoamNoTwoLinesCrossAndNoTwoPlatesMeetInAnyFrame(string scene)
@@ -108,3 +135,4 @@ public sealed class CloseUpLabelTests : GameTest
     static List<QVLabel> Shown() => Stage.FindAll<QVLabel>().FindAll(label =>
         label.labelItem.Owner.IsActive && !label.isFreeFloating() && label.TryMeasure(out _, out var dot, out _) && Screen.SafeArea.Contains(dot));
 }
+

@@ -86,7 +86,7 @@ public sealed class RecorderTests : GameTest
         Step(2);
 
         Assert.Equal(["denied"], events);
-        Assert.StartsWith("Dein Mikrofon", Assert.Single(Host.Dialogs.Shown).Message);
+        Assert.StartsWith("Das Mikrofon", Assert.Single(Host.Dialogs.Shown).Message);
         Assert.Null(recorder.recordedAudioClip);
     }
 

@@ -97,8 +97,12 @@ public class CanvasInputTests : GameTest
     public void AFieldTakesTypingOnlyWhileItHasTheFocus()
     {
         var field = Find<TextInput>();
+        var hint = (CanvasText)field.Placeholder!;
         Hand.Type("x");
         Hand.Tap(CenterOf("Name"));
+        Step();
+        // Before anything is typed, the caret stands at the start of the hint.
+        Assert.Equal(("", null), (hint.BeforeCaret, field.Label.BeforeCaret));
         Hand.Type("Zoe\u0308y");
         Hand.Strike(Key.Left);
         Hand.Strike(Key.Backspace);
@@ -106,6 +110,7 @@ public class CanvasInputTests : GameTest
         Hand.Tap(CenterOf("Story"));
         Hand.Strike(Key.Backspace);
         Assert.Equal("Zooooooy", field.Label.Text);
+        Assert.Null(hint.BeforeCaret);
 
         Hand.Tap(CenterOf("Clear"));
         Assert.Equal("", field.Text);

@@ -18,8 +18,8 @@ public sealed class QVSimpleAudioRecorder : Component
 
     const int kSampleWindow = 128;
     const float SilenceLevel = 0.005f;
-    internal const string MicrophoneOffKey =
-        "Your microphone is off. Turn it on to make a recording: go to Settings > Privacy > Microphone.";
+    /// <summary>What to say when the microphone is refused: here the app itself asks again next time, so there is no system page to send anyone to.</summary>
+    internal const string MicrophoneOffKey = "Microphone_Off_Error_Message";
 
     static readonly float[] _waveData = new float[kSampleWindow];
 
