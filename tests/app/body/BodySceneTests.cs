@@ -185,6 +185,13 @@ public class BodySceneTests : MealTest
         navigation.setLayerVisible(Layer.Nervous, visible: true, isolate: false);
         Run(0.6f);
         Assert.Contains(Stage.FindAll<QVLabelDefinition>(), label => label.labelKey == "Kidney");
+
+        // The muscles hide the skin that is stacked with them: neither its label nor its markers show over them.
+        Show(Layer.Muscular);
+        navigation.setLayerVisible(Layer.Skin, visible: true, isolate: false);
+        Run(0.6f);
+        Assert.Empty(Markers());
+        Assert.DoesNotContain(Stage.FindAll<QVLabelDefinition>(), label => label.labelKey == "Skin");
     }
 
     /// <summary>A wide window, a tall one and a large one.</summary>
