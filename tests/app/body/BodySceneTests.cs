@@ -239,6 +239,14 @@ public class BodySceneTests : MealTest
                     Assert.All(lenses, lens => Assert.DoesNotContain(corners, lens.ScreenRect.Overlaps));
                 }
 
+                // A lens shows whole, beside the side bars, above the shelf and off every control, or not at all.
+                foreach (var lens in lenses)
+                {
+                    var (rect, name) = (lens.ScreenRect, lens.Transform.Parent!.Owner.Name);
+                    Assert.True(sight.Contains(rect.Min) && sight.Contains(rect.Max) && rect.Min.Y >= sight.Min.Y + 1.3f * unit, $"{name} is cut by the window or the shelf, {at}: {rect}");
+                    Assert.All(controls.Where(control => lenses.TrueForAll(other => other.ScreenRect != control)), control => Assert.False(control.Overlaps(rect), $"{name} is under a control, {at}: {rect}"));
+                }
+
                 foreach (var (name, plate) in plates)
                 {
                     Assert.True(room.Contains(plate.Min) && room.Contains(plate.Max), $"{name} is off the window or under the tray, {at}: {plate}");
