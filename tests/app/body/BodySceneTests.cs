@@ -155,7 +155,7 @@ public class BodySceneTests : MealTest
     }
 
     [Fact]
-    public void InAStackOnlyTheLayerDrawnOnTopShowsItsMarkersAndTheKidneysLabelOnlyWhileNoGutHidesThem()
+    public void InAStackOnlyTheLayerDrawnOnTopShowsItsMarkersAndNoLabelNamesAPartThatIsCovered()
     {
         var navigation = Find<BodyNavigationController>();
         string[] Markers() => [.. Stage.FindAll<POIMarker>().Select(marker => marker.Transform.Parent!.Owner.Name.Replace(" marker", "")).Order()];
@@ -169,7 +169,7 @@ public class BodySceneTests : MealTest
             navigation.setLayerVisible(layer, visible: true, isolate: false);
         Run(0.6f);
         Assert.Equal(["AttackSite", "LymphNode"], Markers());
-        Assert.DoesNotContain(Stage.FindAll<QVLabelDefinition>(), label => label.labelKey == "Kidney");
+        Assert.DoesNotContain(Stage.FindAll<QVLabelDefinition>(), label => label.labelKey is "Kidney" or "Stomach");
         navigation.setLayerVisible(Layer.Immune, visible: false, isolate: false);
         Run(0.6f);
         Assert.Equal(["BloodVessel", "Heart"], Markers());
