@@ -237,6 +237,7 @@ public class BodySceneTests : MealTest
                     // At rest, a lens keeps clear of the buttons in the upper corners as the plates do.
                     var corners = new[] { new Rect(new(0f, height - 1.04f * unit), new(2f * unit, 1.04f * unit)), new Rect(new(width - 2f * unit, height - 1.04f * unit), new(2f * unit, 1.04f * unit)) };
                     Assert.All(lenses, lens => Assert.DoesNotContain(corners, lens.ScreenRect.Overlaps));
+                    Assert.All(Stage.FindAll<MarkerInSight>(), marker => Assert.True(marker.lens.Owner.ActiveSelf, $"{marker.Name} hides at rest, {at}"));
                 }
 
                 // A lens shows whole, beside the side bars, above the shelf and off every control, or not at all.

@@ -15,8 +15,8 @@ public sealed class MarkerInSight : Component
     /// <summary>What is hidden with it, besides the stem on this object.</summary>
     public List<SceneObject> drawn = [];
 
-    /// <summary>How much larger than the lens's square the glass with its grip is.</summary>
-    public float grip = 1.3f;
+    /// <summary>How far the grip reaches right of and below the lens's square, in shares of its side.</summary>
+    public float grip = 0.3f;
 
     LabelArranger? arranger;
     LineRenderer? stem;
@@ -30,7 +30,8 @@ public sealed class MarkerInSight : Component
             return;
 
         var square = lens.ScreenRect;
-        var shows = arranger.ShowsWhole(new(square.Center - square.Size * grip / 2f, square.Size * grip));
+        var reach = square.Size * grip;
+        var shows = arranger.ShowsWhole(new(square.X, square.Y - reach.Y, square.Width + reach.X, square.Height + reach.Y));
         if (stem is { } line && line.Enabled != shows)
             line.Enabled = shows;
         if (drawn.Count > 0 && drawn[0].ActiveSelf != shows)
