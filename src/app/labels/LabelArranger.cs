@@ -283,6 +283,22 @@ public sealed class LabelArranger : Component
             rightEdge = MathF.Max(rightEdge, Screen.Width - rect.Min.X);
     }
 
+    /// <summary>
+    /// Whether all of a rectangle on screen is in sight: in the safe area, beside the sides kept clear, above the floor, and off the
+    /// upper corners and every control. Markers' lenses, the obstacles that have a stem, are not counted as controls.
+    /// </summary>
+    public bool ShowsWhole(Rect rect)
+    {
+        var sight = Rect.Between(Vector2.Max(new(left * Unit, Floor), Screen.SafeArea.Min), Vector2.Min(Screen.Size - new Vector2(right * Unit, 0f), Screen.SafeArea.Max));
+        if (rect.Min.X < sight.Min.X || rect.Min.Y < sight.Min.Y || rect.Max.X > sight.Max.X || rect.Max.Y > sight.Max.Y)
+            return false;
+
+        if (new Rect(new Vector2(0f, Screen.Height - topLeft.Y * Unit), topLeft * Unit).Overlaps(rect) || new Rect(Screen.Size - topRight * Unit, topRight * Unit).Overlaps(rect))
+            return false;
+
+        return !LabelObstacle.All.Exists(obstacle => !obstacle.crossable && obstacle.stem is null && obstacle.ScreenRect.Overlaps(rect));
+    }
+
     /// <summary>What the sides, the floor and the margins from the edges leave to plates, in pixels.</summary>
     Rect Room()
     {

@@ -155,7 +155,7 @@ public class BodySceneTests : MealTest
     }
 
     [Fact]
-    public void InAStackOnlyTheLayerDrawnOnTopShowsItsMarkersAndTheKidneysLabelOnlyWhileNoGutHidesThem()
+    public void InAStackOnlyTheLayerDrawnOnTopShowsItsMarkersAndNoLabelNamesAPartThatIsCovered()
     {
         var navigation = Find<BodyNavigationController>();
         string[] Markers() => [.. Stage.FindAll<POIMarker>().Select(marker => marker.Transform.Parent!.Owner.Name.Replace(" marker", "")).Order()];
@@ -169,7 +169,7 @@ public class BodySceneTests : MealTest
             navigation.setLayerVisible(layer, visible: true, isolate: false);
         Run(0.6f);
         Assert.Equal(["AttackSite", "LymphNode"], Markers());
-        Assert.DoesNotContain(Stage.FindAll<QVLabelDefinition>(), label => label.labelKey == "Kidney");
+        Assert.DoesNotContain(Stage.FindAll<QVLabelDefinition>(), label => label.labelKey is "Kidney" or "Stomach");
         navigation.setLayerVisible(Layer.Immune, visible: false, isolate: false);
         Run(0.6f);
         Assert.Equal(["BloodVessel", "Heart"], Markers());
@@ -185,6 +185,13 @@ public class BodySceneTests : MealTest
         navigation.setLayerVisible(Layer.Nervous, visible: true, isolate: false);
         Run(0.6f);
         Assert.Contains(Stage.FindAll<QVLabelDefinition>(), label => label.labelKey == "Kidney");
+
+        // The muscles hide the skin that is stacked with them: neither its label nor its markers show over them.
+        Show(Layer.Muscular);
+        navigation.setLayerVisible(Layer.Skin, visible: true, isolate: false);
+        Run(0.6f);
+        Assert.Empty(Markers());
+        Assert.DoesNotContain(Stage.FindAll<QVLabelDefinition>(), label => label.labelKey == "Skin");
     }
 
     /// <summary>A wide window, a tall one and a large one.</summary>
@@ -230,6 +237,15 @@ public class BodySceneTests : MealTest
                     // At rest, a lens keeps clear of the buttons in the upper corners as the plates do.
                     var corners = new[] { new Rect(new(0f, height - 1.04f * unit), new(2f * unit, 1.04f * unit)), new Rect(new(width - 2f * unit, height - 1.04f * unit), new(2f * unit, 1.04f * unit)) };
                     Assert.All(lenses, lens => Assert.DoesNotContain(corners, lens.ScreenRect.Overlaps));
+                    Assert.All(Stage.FindAll<MarkerInSight>(), marker => Assert.True(marker.lens.Owner.ActiveSelf, $"{marker.Name} hides at rest, {at}"));
+                }
+
+                // A lens shows whole, beside the side bars, above the shelf and off every control, or not at all.
+                foreach (var lens in lenses)
+                {
+                    var (rect, name) = (lens.ScreenRect, lens.Transform.Parent!.Owner.Name);
+                    Assert.True(sight.Contains(rect.Min) && sight.Contains(rect.Max) && rect.Min.Y >= sight.Min.Y + 1.3f * unit, $"{name} is cut by the window or the shelf, {at}: {rect}");
+                    Assert.All(controls.Where(control => lenses.TrueForAll(other => other.ScreenRect != control)), control => Assert.False(control.Overlaps(rect), $"{name} is under a control, {at}: {rect}"));
                 }
 
                 foreach (var (name, plate) in plates)
