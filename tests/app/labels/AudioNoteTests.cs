@@ -17,6 +17,9 @@ public sealed class AudioNoteTests : GameTest
 
     static AudioNote Note => Controller.audioNotes[0];
 
+    static bool IsWriting() => Index.conversationsForContext(Controller.contextId)?.Values
+        .Any(conversation => conversation.recordings.Any(recording => recording.saving is { finished: false })) ?? false;
+
     static string IndexOf(string user) => UserFiles.PathOf($"audioNotes-{user}.dat");
 
     static string Entry(string uuid, params string[] files)
@@ -106,7 +109,8 @@ public sealed class AudioNoteTests : GameTest
             else
                 TapNote();
         }
-        StepUntil(() => Host.LogLines.Exists(line => line.Text.StartsWith("Could not save")));
+        // The writer logs the failure a moment before its job ends, and the note hears of it only once it has.
+        StepUntil(() => Host.LogLines.Exists(line => line.Text.StartsWith("Could not save")) && !IsWriting());
         AssertLogged("Could not save");
         Run(1f);
         Controller.save();
