@@ -36,6 +36,20 @@ public class SkinHairTests : GameTest
     }
 
     [Fact]
+    public void TheCoilsFillFirstAndEmptyWithTheDuct()
+    {
+        var coils = skin.puddles.coilFill!;
+        Step();
+        AssertNear(0f, coils.Color.A, 0.01f);
+        skin.puddles.pushWaterUp();
+        Run(0.3f);
+        Assert.InRange(skin.puddles.waterPipeFill.lineMaximum, 0.1f, 0.3f);
+        AssertNear(1f, coils.Color.A, 0.01f);
+        Run(3f);
+        AssertNear(0f, coils.Color.A, 0.01f);
+    }
+
+    [Fact]
     public void PuddlesOutlastTheHeatAndThenDry()
     {
         skin.puddles.setHeatAmt(1f);

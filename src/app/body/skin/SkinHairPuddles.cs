@@ -8,11 +8,16 @@ public sealed class SkinHairPuddles : Component, IAudioVariable
     const float PuddlePerPush = 0.5f;
     const float DrainPerSecond = 0.5f;
     const float FollowRate = 5f;
+    // The coils make the sweat, so they are full once the duct has a little in it.
+    const float CoilFullAt = 0.15f;
 
     /// <summary>Runs from the gland up to the pore.</summary>
     public EditLineRenderer waterPipeFill = null!;
 
     public Transform[] puddles = [];
+
+    /// <summary>The sweat in the coils, shown as soon as the duct starts to fill.</summary>
+    public Renderer? coilFill;
 
     // Both show as full from 1; what is above that keeps them full for longer.
     float _pipeT, _heatT;
@@ -41,6 +46,7 @@ public sealed class SkinHairPuddles : Component, IAudioVariable
     {
         foreach (var puddle in puddles)
             puddle.LocalScale = Vector3.Zero;
+        coilFill?.Color = Color.White.WithAlpha(0f);
     }
 
     protected override void OnFrame()
@@ -50,6 +56,7 @@ public sealed class SkinHairPuddles : Component, IAudioVariable
             puddle.LocalScale = Vector3.Lerp(puddle.LocalScale, new(Scalar.Clamp01(_heatT)), share);
         waterPipeFill.lineMaximum = Scalar.Lerp(waterPipeFill.lineMaximum, Scalar.Clamp01(_pipeT), share);
         waterPipeFill.matchPoints();
+        coilFill?.Color = Color.White.WithAlpha(Scalar.Clamp01(waterPipeFill.lineMaximum / CoilFullAt));
 
         _pipeT = MathF.Max(_pipeT - DrainPerSecond * Clock.Delta, 0f);
         _heatT = MathF.Max(_heatT - DrainPerSecond * Clock.Delta, 0f);
