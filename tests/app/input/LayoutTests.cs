@@ -37,6 +37,16 @@ public sealed class LayoutTests : TouchTest
         AssertNear(new Vector3(2.5f, 5f, 0f), corner.Transform.Position);
     }
 
+    [Fact]
+    public void AnObjectWithAPlaceForTallScreensMovesThereAndBackAsTheScreenTurns()
+    {
+        Show("- { name: Watch, components: [QVRelativePositioning: { percent: [1, 1], offset: [-1, 0], tallPercent: [0, 1], tallOffset: [1, 0] }] }");
+        var wide = Place("Watch").Position;
+        AssertNear(new Vector3(7f, 5f, 0f), wide);
+        Resize(400, 800);
+        AssertNear(new Vector3(-1.5f, 5f, 0f), Place("Watch").Position);
+    }
+
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(8f, -0.5f)]

@@ -42,4 +42,31 @@ public sealed class ShelfTapTests : GameTest
         }
         Assert.Empty(still);
     }
+
+    // On a shelf of two rows an item of the lower row hops, and stays below the row above; a hop that points the way stays lower.
+    [Fact]
+    public void AHopOnAShelfOfTwoRowsKeepsBelowTheRowAbove()
+    {
+        Screen.Resize(800, 1280);
+        Open("HandWashing");
+        Run(0.6f);
+        var items = Find<ActionShelf>().GetAllInChildren<QVActionPanelItem>().Where(item => item.Owner.IsActive).ToList();
+        var tap = items.Single(item => item.Owner.Name == "Faucet");
+        // Items sit at their own heights in their wells; the row above is more than half a well higher.
+        var above = items.Select(item => item.originalPosition.Y - tap.originalPosition.Y).Where(rise => rise > 0.3f).Min();
+
+        float Peak()
+        {
+            var peak = 0f;
+            for (var frame = 0; frame < 60; frame++, Step())
+                peak = MathF.Max(peak, tap.Transform.LocalPosition.Y - tap.originalPosition.Y);
+            return peak;
+        }
+
+        Hand.Tap(Find<Camera>("Panel camera").WorldToScreen(tap.Transform.Position).XY());
+        var tapped = Peak();
+        Assert.InRange(tapped, 0.1f, 0.5f * above);
+        tap.Get<HopOnTap>()!.Hop(0.3f);
+        Assert.InRange(Peak(), 0.1f, 0.31f);
+    }
 }

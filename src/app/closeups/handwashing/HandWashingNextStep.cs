@@ -14,6 +14,9 @@ public sealed class HandWashingNextStep : Component
     /// <summary>The names of the shelf's soap, tap and towel.</summary>
     public string _soap = "Soap", _water = "Faucet", _towel = "Towel";
 
+    /// <summary>How high, in panel units, a pointing hop rises: low enough that the item stays over its well.</summary>
+    public float _rise = 0.3f;
+
     /// <summary>Seconds between two hops.</summary>
     public float _every = 2.5f;
 
@@ -65,7 +68,7 @@ public sealed class HandWashingNextStep : Component
         var item = _shelf.GetAllInChildren<HopOnTap>().Find(item => item.Owner.Name == name && item.isHome);
         if (item is null)
             return;
-        item.Hop();
+        item.Hop(_rise);
         _sinceHop = 0f;
     }
 }

@@ -18,7 +18,13 @@ public sealed class SoapBottleActionItem : AnimatorActionItem
     /// <summary>The item's animation has reached its pouring moment.</summary>
     public static event SoapBottleActionItemEvent? SoapBottleSquirt;
 
+    /// <summary>How far the soap is lightened from its bottle's colour towards white, so that lather never looks like a germ.</summary>
+    public float _paleness = 0.75f;
+
     public Color color => _currentBottle.Color;
+
+    /// <summary>The soap's own colour: a pale tint of the bottle's, opaque.</summary>
+    public Color soapColor => Color.Lerp(color, new Color(1f, 1f, 1f, color.A), _paleness);
 
     public override void ItemTransformMoved(TouchTransformBehavior behavior)
     {
@@ -35,6 +41,6 @@ public sealed class SoapBottleActionItem : AnimatorActionItem
         foreach (var bottle in _bottles)
             bottle.Owner.SetActive(bottle == _currentBottle);
         foreach (var emitter in _soapEmitters)
-            emitter.StartColor = color;
+            emitter.StartColor = soapColor;
     }
 }

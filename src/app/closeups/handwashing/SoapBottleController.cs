@@ -27,7 +27,7 @@ public sealed class SoapBottleController : DetectSurfacePlaceParticlesController
     void Squirt(SoapBottleActionItem item)
     {
         // A bottle that was let go is fading, and its soap must not.
-        _particleColorer.color = item.color.WithAlpha(1f);
+        _particleColorer.color = item.soapColor.WithAlpha(1f);
         Sprinkle(item, probability: 0.5f);
         _squirtAudioVar.pulseValue();
     }

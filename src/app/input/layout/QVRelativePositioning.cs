@@ -11,6 +11,9 @@ public class QVRelativePositioning : QVRelativeAbstract
     [SceneData]
     Vector2 _offset;
 
+    /// <summary>For an object placed differently on a tall or square screen: its point and offset there, unless both are zero.</summary>
+    public Vector2 tallPercent, tallOffset;
+
     /// <summary>Leaves x alone.</summary>
     public bool ignoreWidth;
 
@@ -66,8 +69,9 @@ public class QVRelativePositioning : QVRelativeAbstract
         if (onCamera.Viewport.Width < float.Epsilon || onCamera.Viewport.Height < float.Epsilon)
             return onCamera.Transform.Position;
 
-        var point = onCamera.ViewportToWorld(_percent.WithZ());
-        var wanted = (useLocalCordinates ? onCamera.Transform.PointToLocal(point) : point).XY() + _offset;
+        var tall = (tallPercent != Vector2.Zero || tallOffset != Vector2.Zero) && !QVOrientationChangeNotifier.isLandscape();
+        var point = onCamera.ViewportToWorld((tall ? tallPercent : _percent).WithZ());
+        var wanted = (useLocalCordinates ? onCamera.Transform.PointToLocal(point) : point).XY() + (tall ? tallOffset : _offset);
         var current = useLocalCordinates ? Transform.LocalPosition : Transform.Position;
         return new(ignoreWidth ? current.X : wanted.X, ignoreHeight ? current.Y : wanted.Y, current.Z);
     }

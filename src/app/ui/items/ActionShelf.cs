@@ -29,6 +29,9 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
     int places;
     float? leastRoom;
 
+    /// <summary>How high an item may hop and still stay below the row above it; unbounded on a shelf of one row.</summary>
+    public float hopRoom { get; private set; } = float.PositiveInfinity;
+
     public void registerAudioVariables(QVAudioVariableMasterList master) => liftAudio.register(master);
 
     public override void updateOrientationChangedCalculations(QVOrientationChangeNotifier? notifier) => LayOut();
@@ -76,6 +79,7 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
         var columns = (places + rows - 1) / rows;
         var scale = MathF.Min(rows == 1 ? 1f : smallestScale, room / (columns * Pitch));
         var size = new Vector2(columns, rows) * Pitch * scale + new Vector2(2f * Rim);
+        hopRoom = rows == 1 ? float.PositiveInfinity : 0.4f * Pitch * scale;
         var slack = (view.Width - size.X) / 2f;
         var foot = new Vector2(view.Center.X + MathF.Max(0f, left - slack) - MathF.Max(0f, right - slack), view.Min.Y);
 

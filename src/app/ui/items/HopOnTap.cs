@@ -13,14 +13,19 @@ public sealed class HopOnTap : Component
     /// <summary>Whether the item stands in its well, where a hop starts.</summary>
     public bool isHome => Get<QVActionPanelItem>() is { } item && Transform.LocalPosition == item.originalPosition;
 
-    /// <summary>Hops once, if the item stands in its well. A scene also calls it to point the child to the item.</summary>
-    public void Hop()
+    /// <summary>
+    /// Hops once, if the item stands in its well: <paramref name="rise"/> high, or <see cref="height"/>, and never onto the row of
+    /// wells above. A scene also calls it to point the child to the item.
+    /// </summary>
+    public void Hop(float? rise = null)
     {
         if (Get<QVActionPanelItem>() is not { } item || !isHome)
             return;
 
-        GetInParents<ActionShelf>()?.liftAudio.pulseValue();
-        hop = Tweens.Between(0f, 1f, seconds, share => Transform.LocalPosition = item.originalPosition + Lift(share)).OwnedBy(this);
+        var shelf = GetInParents<ActionShelf>();
+        shelf?.liftAudio.pulseValue();
+        var peak = MathF.Min(rise ?? height, shelf?.hopRoom ?? float.PositiveInfinity);
+        hop = Tweens.Between(0f, 1f, seconds, share => Transform.LocalPosition = item.originalPosition + Lift(peak, share)).OwnedBy(this);
     }
 
     void OnTap()
@@ -31,5 +36,5 @@ public sealed class HopOnTap : Component
 
     void OnPanStart() => hop?.Kill();
 
-    Vector3 Lift(float share) => new(0f, 4f * height * share * (1f - share), 0f);
+    static Vector3 Lift(float peak, float share) => new(0f, 4f * peak * share * (1f - share), 0f);
 }
