@@ -25,7 +25,13 @@ public sealed class FlashlightRotateController : Component
 
     void Aim(EyeFlashlightActionItem flashlight)
     {
-        var toPupil = ToNearestPupil(_mainCamera.ScreenToWorld(_uiCamera.WorldToScreen(flashlight.Transform.Position)).XY());
+        var from = _mainCamera.ScreenToWorld(_uiCamera.WorldToScreen(flashlight.Transform.Position)).XY();
+        var pupil = NearestPupil(from);
+        if (pupil is null)
+            return;
+
+        flashlight.reachBeamTo(_uiCamera.ScreenToWorld(_mainCamera.WorldToScreen(pupil.Position)));
+        var toPupil = pupil.Position.XY() - from;
         if (toPupil.LengthSquared() <= NearestSquaredDistance)
             return;
 
@@ -33,16 +39,5 @@ public sealed class FlashlightRotateController : Component
         flashlight.Transform.Rotation = Rotations.AboutZ(_angle);
     }
 
-    Vector2 ToNearestPupil(Vector2 from)
-    {
-        Vector2? nearest = null;
-        foreach (var pupil in _pupils)
-        {
-            var way = pupil.Position.XY() - from;
-            if (nearest is null || way.LengthSquared() < nearest.Value.LengthSquared())
-                nearest = way;
-        }
-
-        return nearest ?? Vector2.Zero;
-    }
+    Transform? NearestPupil(Vector2 from) => _pupils.MinBy(pupil => (pupil.Position.XY() - from).LengthSquared());
 }
