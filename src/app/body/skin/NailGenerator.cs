@@ -87,6 +87,7 @@ public sealed class NailGenerator : Component, IAudioVariable
         {
             segment.SetParent(holder);
             ShowParts(segment, shadow: false, tip: segment == piece[^1]);
+            Raise(segment, CutPieceRise);
         }
 
         Shape();
@@ -148,6 +149,15 @@ public sealed class NailGenerator : Component, IAudioVariable
                 picture.Color = color;
     }
 
+    // A cut piece falls in front of the hand, over the folds and the sleeve, not under the fingers it passes.
+    const int CutPieceRise = 5;
+
+    static void Raise(Transform segment, int orders)
+    {
+        foreach (var picture in segment.GetAllInChildren<Renderer>(includeInactive: true))
+            picture.SortingOrder += orders;
+    }
+
     static TweenSequence Tumble(Transform holder)
     {
         holder.TweenAngleBy(360 + Rng.Range(0, 1024), 3f);
@@ -163,6 +173,7 @@ public sealed class NailGenerator : Component, IAudioVariable
         {
             segment.Owner.SetActive(false);
             segment.SetParent(content);
+            Raise(segment, -CutPieceRise);
             cachedNails.Add(segment);
         }
 
