@@ -25,11 +25,12 @@ public sealed class NailGenerator : Component, IAudioVariable
     public float taper = 0.35f;
 
     /// <summary>How far toward white an unpainted nail is past the finger, where no pink bed shows through it.</summary>
-    public float freeEdgePaleness = 0.6f;
+    public float freeEdgePaleness = 0.75f;
 
     /// <summary>
     /// Where a segment's shadow falls from it, in world units, while the segment lies past the finger: its child "Shadow", or
-    /// "Tip shadow" at the tip.
+    /// "Tip shadow" at the tip. A segment's children "Gloss" and "Tip gloss" are light on the plate and keep their own colour;
+    /// "Tip", "Tip gloss" and "Tip shadow" show on the tip only, "Gloss" elsewhere.
     /// </summary>
     public Vector2 shadowOffset;
 
@@ -85,7 +86,8 @@ public sealed class NailGenerator : Component, IAudioVariable
         foreach (var segment in piece)
         {
             segment.SetParent(holder);
-            ShowShadow(segment, null);
+            ShowParts(segment, shadow: false, tip: segment == piece[^1]);
+            Raise(segment, CutPieceRise);
         }
 
         Shape();
@@ -135,10 +137,25 @@ public sealed class NailGenerator : Component, IAudioVariable
         NailPolishActionItem.NailPolishMoved -= PolishMoved;
     }
 
+    // What an unpainted nail turns toward past the finger: a warm, opaque white.
+    static readonly Color FreeEdge = new(1f, 0.97f, 0.9f);
+
+    static readonly string[] Lights = ["Gloss", "Tip gloss"];
+
     static void Paint(Transform segment, Color color)
     {
         foreach (var picture in segment.GetAllInChildren<VectorRenderer>(includeInactive: true))
-            picture.Color = color;
+            if (!Lights.Contains(picture.Owner.Name))
+                picture.Color = color;
+    }
+
+    // A cut piece falls in front of the hand, over the folds and the sleeve, not under the fingers it passes.
+    const int CutPieceRise = 5;
+
+    static void Raise(Transform segment, int orders)
+    {
+        foreach (var picture in segment.GetAllInChildren<Renderer>(includeInactive: true))
+            picture.SortingOrder += orders;
     }
 
     static TweenSequence Tumble(Transform holder)
@@ -156,6 +173,7 @@ public sealed class NailGenerator : Component, IAudioVariable
         {
             segment.Owner.SetActive(false);
             segment.SetParent(content);
+            Raise(segment, -CutPieceRise);
             cachedNails.Add(segment);
         }
 
@@ -182,26 +200,33 @@ public sealed class NailGenerator : Component, IAudioVariable
     void Shape()
     {
         var longest = Math.Max(1, queueSize - MinimumCount);
-        var freeEdge = Color.Lerp(nailColor, Color.White with { A = nailColor.A }, freeEdgePaleness);
+        var freeEdge = Color.Lerp(nailColor, FreeEdge with { A = nailColor.A }, freeEdgePaleness);
         for (var i = 0; i < visibleNails.Count; i++)
         {
             var segment = visibleNails[i];
             var past = i - MinimumCount;
             segment.LocalScale = segment.LocalScale with { X = 1f - taper * Math.Clamp(past / (float)longest, 0f, 1f) };
-            ShowShadow(segment, past < 0 ? null : i == visibleNails.Count - 1 ? "Tip shadow" : "Shadow");
+            ShowParts(segment, shadow: past >= 0, tip: past >= 0 && i == visibleNails.Count - 1);
             if (!_polished.Contains(segment))
                 Paint(segment, past < 0 ? nailColor : freeEdge);
         }
     }
 
-    void ShowShadow(Transform segment, string? shown)
+    void ShowParts(Transform segment, bool shadow, bool tip)
     {
-        foreach (var name in (string[])["Shadow", "Tip shadow"])
+        Show("Shadow", shadow && !tip);
+        Show("Tip shadow", shadow && tip);
+        Show("Gloss", !tip);
+        Show("Tip", tip);
+        Show("Tip gloss", tip);
+
+        void Show(string name, bool shown)
         {
-            if (segment.Find(name) is not { } shadow)
-                continue;
-            shadow.Owner.SetActive(name == shown);
-            shadow.Position = segment.Position + new Vector3(shadowOffset, 0f);
+            if (segment.Find(name) is not { } part)
+                return;
+            part.Owner.SetActive(shown);
+            if (name.EndsWith("hadow", StringComparison.Ordinal))
+                part.Position = segment.Position + new Vector3(shadowOffset, 0f);
         }
     }
 
