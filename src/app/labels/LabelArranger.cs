@@ -3,7 +3,7 @@ namespace Anatomo.Labels;
 /// <summary>
 /// Keeps the labels under this object readable in any window and language. While a label's dot is in view, its text stays in view too,
 /// a margin from the edges, and steps up or down from where it was placed until it covers neither another label nor a control, nor where
-/// it can a crowd, and its line crosses neither another line nor a control. A label whose dot would sit on an earlier label's dot, that finds no free place, or whose line must
+/// it can a crowd, nor the dot of another label in view, and its line crosses neither another line nor a control. A label whose dot would sit on an earlier label's dot, that finds no free place, or whose line must
 /// cross a control or an earlier line, hides until the view makes room; so does one whose dot is out of sight.
 /// </summary>
 public sealed class LabelArranger : Component
@@ -217,6 +217,9 @@ public sealed class LabelArranger : Component
         return new(start, to, -1);
     }
 
+    /// <summary>What a plate keeps off around a dot.</summary>
+    static Rect AroundDot(Vector2 dot) => Grown(new(dot, Vector2.Zero), DotRadius * Unit);
+
     static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Size + new Vector2(2f * by));
 
     void RaiseFloor()
@@ -249,7 +252,7 @@ public sealed class LabelArranger : Component
         var room = Room();
         var inView = Vector2.Max(Vector2.Min(plate.Min, room.Max - plate.Size), room.Min);
         var line = lineEnd is { } end ? new Line(dot, end - plate.Min, taken.Count) : (Line?)null;
-        taken.Add(Grown(new(dot, Vector2.Zero), DotRadius * Unit));
+        taken.Add(AroundDot(dot));
 
         var start = new Rect(inView, plate.Size);
         var found = (line is null ? null : Search(start, dot, room, line, true) ?? Search(start, dot, room, line, false))
@@ -359,7 +362,7 @@ public sealed class LabelArranger : Component
         return false;
     }
 
-    /// <summary>Whether a gliding plate, or its line, meets another where that one glides to or where it is bound.</summary>
+    /// <summary>Whether a gliding plate, or its line, meets another where that one glides to or where it is bound, or the plate meets a dot.</summary>
     bool IsInTheWay(int index)
     {
         var (placement, glide) = (placements[index], glides[index]);
@@ -367,6 +370,9 @@ public sealed class LabelArranger : Component
             return false;
 
         var (plate, line) = (placement.PlateAt(glide), placement.LineAt(glide));
+        if (dotsAhead.Exists(dot => AroundDot(dot).Overlaps(plate)))
+            return true;
+
         for (var i = 0; i < placements.Count; i++)
         {
             var other = placements[i];
@@ -440,6 +446,13 @@ public sealed class LabelArranger : Component
                 return false;
         }
 
+        // A plate keeps off the dots of the labels yet to come as well as those placed, so that it hides no part that one names.
+        foreach (var dot in dotsAhead)
+        {
+            if (AroundDot(dot).Overlaps(candidate))
+                return false;
+        }
+
         var inner = Grown(candidate, -1f);
         foreach (var other in lines)
         {
@@ -459,7 +472,7 @@ public sealed class LabelArranger : Component
 
         foreach (var dot in dotsAhead)
         {
-            if (dot != own.Dot && Crosses(drawn, Grown(new(dot, Vector2.Zero), DotRadius * Unit)))
+            if (dot != own.Dot && Crosses(drawn, AroundDot(dot)))
                 return false;
         }
 

@@ -4,6 +4,7 @@ namespace Anatomo.Tests.Labels;
 public sealed class CloseUpLabelTests : GameTest
 {
     const float Margin = 0.15f;
+    const float DotRadius = 0.06f;
 
     public CloseUpLabelTests() => App.Preload();
 
@@ -46,6 +47,8 @@ public sealed class CloseUpLabelTests : GameTest
                 foreach (var other in lines.Where(other => other.Key != key))
                     Assert.False(QVMath.linesIntersect(dot, end, other.Dot, other.End), $"{key} crosses {other.Key}, {at}");
             }
+
+            AssertNoPlateCoversADot(plates, lines, at);
         }
     }
 
@@ -98,6 +101,8 @@ public sealed class CloseUpLabelTests : GameTest
                 foreach (var other in lines.Where(other => string.CompareOrdinal(other.Key, key) > 0))
                     Assert.False(QVMath.linesIntersect(dot, end, other.Dot, other.End), $"{key} crosses {other.Key} in frame {frame}");
             }
+
+            AssertNoPlateCoversADot(plates, lines, $"frame {frame}");
         }
     }
 
@@ -123,6 +128,18 @@ public sealed class CloseUpLabelTests : GameTest
         var held = Rect.Between(panel.WorldToScreen(flashlight.Get<Renderer>()!.Bounds.Min).XY(), panel.WorldToScreen(flashlight.Get<Renderer>()!.Bounds.Max).XY());
         Assert.True(held.Contains(cornea));
         Assert.All(Plates(), plate => Assert.False(plate.Plate.Overlaps(held), $"{plate.Key} lies under the flashlight"));
+    }
+
+    /// <summary>No plate lies over any of the drawn dot of another label.</summary>
+    static void AssertNoPlateCoversADot(List<(string Key, Rect Plate)> plates, List<(string Key, Vector2 Dot, Vector2 End)> lines, string at)
+    {
+        var radius = DotRadius * MathF.Min(Screen.Width, Screen.Height) / 8f;
+        foreach (var (key, dot, _) in lines)
+        {
+            var drawn = new Rect(dot - new Vector2(radius), new Vector2(2f * radius));
+            foreach (var (other, plate) in plates.Where(plate => plate.Key != key))
+                Assert.False(plate.Overlaps(drawn), $"{other} covers the dot of {key}, {at}");
+        }
     }
 
     static List<(string Key, Vector2 Dot, Vector2 End)> Lines() => Shown().Where(label => label.dotAndLineContainer.IsActive)
