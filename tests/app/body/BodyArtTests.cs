@@ -3,77 +3,62 @@ namespace Anatomo.Tests.Body;
 /// <summary>A label names what is drawn under its dot, and nothing hides it there.</summary>
 public class BodyArtTests : GameTest
 {
-    // The picture, the part a label names, the anchor of its dot, whether the label hangs on the other side of the body,
-    // and what lies over or beside the part that the dot must keep clear of.
+    // Each layer's picture and its dots: the part a label names, the anchor of its dot, "mirrored" where the label hangs on
+    // the other side of the body, and what lies over or beside the part that the dot must keep clear of (in the same picture
+    // unless another is named).
     [Theory]
-    [InlineData("nervous", "brain", "anchor-brain", false)]
-    [InlineData("nervous", "head-nerves", "anchor-facial-nerve", false)]
-    [InlineData("nervous", "spinal-cord", "anchor-spinal-cord", true)]
-    [InlineData("nervous", "right-nerves", "anchor-ulnar-nerve", true)]
-    [InlineData("nervous", "left-nerves", "anchor-radial-nerve", false)]
-    [InlineData("nervous", "left-nerves", "anchor-median-nerve", false)]
-    [InlineData("nervous", "left-nerves", "anchor-nerve-endings", false)]
-    [InlineData("nervous", "right-nerves", "anchor-femoral-nerve", true)]
-    [InlineData("nervous", "right-nerves", "anchor-sciatic-nerve", true)]
-    [InlineData("nervous", "right-nerves", "anchor-tibial-nerve", true)]
-    [InlineData("respiratory", "nose-cavity", "anchor-nose-cavity", true)]
-    [InlineData("respiratory", "throat", "anchor-throat", true)]
-    [InlineData("respiratory", "voice-box", "anchor-voice-box", true)]
-    [InlineData("respiratory", "windpipe", "anchor-windpipe", true)]
-    [InlineData("respiratory", "windpipe", "anchor-bronchus", true)]
-    [InlineData("respiratory", "left-lung", "anchor-left-lung", false)]
-    [InlineData("respiratory", "left-lung", "anchor-bronchioles", false)]
-    [InlineData("respiratory", "left-lung", "anchor-alveoli", false)]
-    [InlineData("respiratory", "diaphragm", "anchor-diaphragm", false)]
-    [InlineData("respiratory", "right-lung", "anchor-oxygen", false)]
-    [InlineData("respiratory", "left-lung", "anchor-carbon-dioxide", false, "respiratory.svg#windpipe")]
-    [InlineData("immune", "tonsils", "anchor-tonsils", false)]
-    [InlineData("immune", "thymus", "anchor-thymus", true)]
-    [InlineData("immune", "spleen", "anchor-spleen", false)]
-    [InlineData("immune", "bone-marrow", "anchor-bone-marrow", false)]
-    [InlineData("immune", "thoracic-duct", "anchor-thoracic-duct", true)]
-    [InlineData("immune", "left-lymph-vessels", "anchor-lymph-vessel", false)]
-    [InlineData("immune", "left-armpit-nodes", "anchor-armpit-nodes", false)]
-    [InlineData("immune", "right-neck-nodes", "anchor-neck-nodes", true)]
-    [InlineData("immune", "right-groin-nodes", "anchor-groin-nodes", true)]
-    [InlineData("immune", "left-knee-nodes", "anchor-knee-nodes", false)]
-    [InlineData("respiratory", "throat", "anchor-throat", true, "face.svg#mouth-calm")]
-    [InlineData("circulatory", "arteries", "anchor-artery", true, "circulatory.svg#veins")]
-    [InlineData("skeletal", "jaw", "anchor-jaw", false)]
-    [InlineData("skeletal", "right-scapula", "anchor-shoulder-blade", false, "skeletal.svg#right-ribs")]
-    [InlineData("urogenital", "left-kidney", "anchor-kidney", false)]
-    [InlineData("urogenital", "left-adrenal-gland", "anchor-adrenal-gland", false)]
-    [InlineData("urogenital", "right-kidney", "anchor-renal-pelvis", false, "urogenital.svg#right-adrenal-gland")]
-    [InlineData("urogenital", "kidney-vessels", "anchor-vena-cava", false, "urogenital.svg#right-kidney")]
-    [InlineData("urogenital", "kidney-vessels", "anchor-aorta", false, "urogenital.svg#left-ureter")]
-    [InlineData("urogenital", "right-ureter", "anchor-ureter", false, "urogenital.svg#female")]
-    [InlineData("urogenital", "bladder", "anchor-bladder", false)]
-    [InlineData("urogenital", "urethra", "anchor-urethra", false)]
-    [InlineData("urogenital", "female", "anchor-fallopian-tube", false, "urogenital.svg#left-ureter")]
-    [InlineData("urogenital", "female", "anchor-ovary", false, "urogenital.svg#right-ureter")]
-    [InlineData("urogenital", "female", "anchor-uterus", false, "urogenital.svg#bladder")]
-    [InlineData("urogenital", "male", "anchor-sperm-duct", false, "urogenital.svg#bladder")]
-    [InlineData("urogenital", "male", "anchor-prostate", false)]
-    [InlineData("urogenital", "male", "anchor-testicle", false)]
-    [InlineData("digestive", "large-intestine", "anchor-large-intestine", false, "digestive.svg#small-intestine")]
-    [InlineData("digestive", "stomach", "anchor-stomach", false, "immune.svg#spleen")]
-    [InlineData("circulatory", "heart", "anchor-heart", false, "immune.svg#thymus")]
-    [InlineData("muscular", "right-triceps", "anchor-triceps", true)]
-    [InlineData("face", "eyes-open", "anchor-eye", false)]
-    public void EachDotIsOnThePartItsLabelNames(string layer, string part, string anchor, bool mirrored, string? clearOf = null)
+    [InlineData("nervous", "brain: anchor-brain", "head-nerves: anchor-facial-nerve",
+        "spinal-cord: anchor-spinal-cord, mirrored", "right-nerves: anchor-ulnar-nerve, mirrored",
+        "left-nerves: anchor-radial-nerve", "left-nerves: anchor-median-nerve", "left-nerves: anchor-nerve-endings",
+        "right-nerves: anchor-femoral-nerve, mirrored", "right-nerves: anchor-sciatic-nerve, mirrored",
+        "right-nerves: anchor-tibial-nerve, mirrored")]
+    [InlineData("respiratory", "nose-cavity: anchor-nose-cavity, mirrored", "throat: anchor-throat, mirrored",
+        "voice-box: anchor-voice-box, mirrored", "windpipe: anchor-windpipe, mirrored", "windpipe: anchor-bronchus, mirrored",
+        "left-lung: anchor-left-lung", "left-lung: anchor-bronchioles", "left-lung: anchor-alveoli",
+        "diaphragm: anchor-diaphragm", "right-lung: anchor-oxygen", "left-lung: anchor-carbon-dioxide, clear of windpipe",
+        "throat: anchor-throat, mirrored, clear of face.svg#mouth-calm")]
+    [InlineData("immune", "tonsils: anchor-tonsils", "thymus: anchor-thymus, mirrored", "spleen: anchor-spleen",
+        "bone-marrow: anchor-bone-marrow", "thoracic-duct: anchor-thoracic-duct, mirrored",
+        "left-lymph-vessels: anchor-lymph-vessel", "left-armpit-nodes: anchor-armpit-nodes",
+        "right-neck-nodes: anchor-neck-nodes, mirrored", "right-groin-nodes: anchor-groin-nodes, mirrored",
+        "left-knee-nodes: anchor-knee-nodes")]
+    [InlineData("circulatory", "arteries: anchor-artery, mirrored, clear of veins",
+        "heart: anchor-heart, clear of immune.svg#thymus")]
+    [InlineData("skeletal", "jaw: anchor-jaw", "right-scapula: anchor-shoulder-blade, clear of right-ribs")]
+    [InlineData("urogenital", "left-kidney: anchor-kidney", "left-adrenal-gland: anchor-adrenal-gland",
+        "right-kidney: anchor-renal-pelvis, clear of right-adrenal-gland",
+        "kidney-vessels: anchor-vena-cava, clear of right-kidney", "kidney-vessels: anchor-aorta, clear of left-ureter",
+        "right-ureter: anchor-ureter, clear of female", "bladder: anchor-bladder", "urethra: anchor-urethra",
+        "female: anchor-fallopian-tube, clear of left-ureter", "female: anchor-ovary, clear of right-ureter",
+        "female: anchor-uterus, clear of bladder", "male: anchor-sperm-duct, clear of bladder", "male: anchor-prostate",
+        "male: anchor-testicle")]
+    [InlineData("digestive", "large-intestine: anchor-large-intestine, clear of small-intestine",
+        "stomach: anchor-stomach, clear of immune.svg#spleen")]
+    [InlineData("muscular", "right-triceps: anchor-triceps, mirrored")]
+    [InlineData("face", "eyes-open: anchor-eye")]
+    public void EachDotIsOnThePartItsLabelNames(string layer, params string[] dots)
     {
         var file = $"scenes/BodyScene/{layer}.svg";
-        var dot = VectorArt.Load($"{file}#{anchor}").Pivot;
-        if (mirrored)
-            dot.X = -dot.X;
-        var art = VectorArt.Load($"{file}#{part}");
-
-        Assert.True(Covers(art, dot), $"The dot of {anchor} at {dot} is off {part}.");
-        if (clearOf is not null)
+        var faults = new List<string>();
+        foreach (var spec in dots)
         {
-            var other = VectorArt.Load($"scenes/BodyScene/{clearOf}");
-            Assert.False(Disc(dot).Any(point => Covers(other, point)), $"The dot of {anchor} at {dot} touches {clearOf}.");
+            var (part, rest) = spec.Split(": ") is [var named, var after] ? (named, after.Split(", ")) : throw new FormatException(spec);
+            var anchor = rest[0];
+            var dot = VectorArt.Load($"{file}#{anchor}").Pivot;
+            if (rest.Contains("mirrored"))
+                dot.X = -dot.X;
+
+            if (!Covers(VectorArt.Load($"{file}#{part}"), dot))
+                faults.Add($"The dot of {anchor} at {dot} is off {part}.");
+            if (Array.Find(rest, item => item.StartsWith("clear of ")) is { } clear)
+            {
+                var name = clear["clear of ".Length..];
+                var other = VectorArt.Load(name.Contains('#') ? $"scenes/BodyScene/{name}" : $"{file}#{name}");
+                if (Disc(dot).Any(point => Covers(other, point)))
+                    faults.Add($"The dot of {anchor} at {dot} touches {name}.");
+            }
         }
+        Assert.Empty(faults);
     }
 
     // The dot as the whole body shows it: some 0.15 units from its middle to its rim.
