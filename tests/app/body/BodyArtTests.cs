@@ -38,7 +38,7 @@ public class BodyArtTests : GameTest
     [InlineData("face", "eyes-open: anchor-eye")]
     [InlineData("skin", "female-vest: anchor-chest, mirrored", "male-vest: anchor-chest, mirrored", "female-vest: anchor-belly",
         "male-vest: anchor-belly", "skin: anchor-wrist, mirrored, clear of female", "skin: anchor-leg, clear of female",
-        "skin: anchor-leg, clear of male")]
+        "skin: anchor-leg, clear of male", "skin: anchor-shin")]
     public void EachDotIsOnThePartItsLabelNames(string layer, params string[] dots)
     {
         var file = $"scenes/BodyScene/{layer}.svg";
