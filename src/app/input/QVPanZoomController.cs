@@ -84,6 +84,13 @@ public partial class QVPanZoomController : Component
     /// <summary>Stops zooming out where the bounds fill the view.</summary>
     public bool calculateMaximumOrthoSize = true;
 
+    /// <summary>
+    /// When above zero, the least that the view's shorter side shows, in world units: the minimum size then follows the window's shape,
+    /// so that a tall window, whose short side is its width, stops zooming in where a wide one does, and not with the view a sliver
+    /// across. It overrides the other minimum, and is fitted again whenever the window changes shape.
+    /// </summary>
+    public float minimumShorterSide;
+
     /// <summary>Which side of the bounds has to fill the view for that.</summary>
     public OrthoCalculation calculateMaximumOrthoSizeBasedOn = OrthoCalculation.ChooseLarger;
 
@@ -205,6 +212,13 @@ public partial class QVPanZoomController : Component
         pixelsPerUnit = Math.Max(pixelsPerUnit, 1);
         if (calculateMinimumOrthoSize)
             minimumOrthoSize = Screen.Height / (pixelsPerUnit * 2f);
+        fitMinimumToShape();
+    }
+
+    void fitMinimumToShape()
+    {
+        if (minimumShorterSide > 0f)
+            minimumOrthoSize = minimumShorterSide / 2f / MathF.Min(panZoomCamera.Aspect, 1f);
     }
 
     void refitLimits(QVOrientationChangeNotifier? notifier)
@@ -212,6 +226,7 @@ public partial class QVPanZoomController : Component
         if (panZoomCamera is null)
             return;
 
+        fitMinimumToShape();
         recalculateMaximumOrthoSize();
         readjustBoundsToFitAspectRatio();
     }

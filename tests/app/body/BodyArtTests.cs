@@ -36,6 +36,9 @@ public class BodyArtTests : GameTest
         "stomach: anchor-stomach, clear of immune.svg#spleen")]
     [InlineData("muscular", "right-triceps: anchor-triceps, mirrored")]
     [InlineData("face", "eyes-open: anchor-eye")]
+    [InlineData("skin", "female-vest: anchor-chest, mirrored", "male-vest: anchor-chest, mirrored", "female-vest: anchor-belly",
+        "male-vest: anchor-belly", "skin: anchor-wrist, mirrored, clear of female", "skin: anchor-leg, clear of female",
+        "skin: anchor-leg, clear of male", "skin: anchor-shin")]
     public void EachDotIsOnThePartItsLabelNames(string layer, params string[] dots)
     {
         var file = $"scenes/BodyScene/{layer}.svg";

@@ -197,8 +197,9 @@ public class BodySceneTests : MealTest
     /// <summary>A wide window, a tall one and a large one.</summary>
     public static TheoryData<int, int> Windows => new() { { 1280, 800 }, { 800, 1280 }, { 1920, 1080 } };
 
-    // Where the view rests, and zoomed in: on the middle, on the chest, on the head and on the knees, as the wheel zooms on the point under it.
-    static readonly (float Size, float Y)[] Views = [(0f, 0f), (5.6f, -1.6f), (5f, 1.5f), (4f, 5.5f), (4f, -5f)];
+    // Where the view rests, and zoomed in: on the middle, on the chest, on the head and on the knees, as the wheel zooms on the point under
+    // it (a tall window stops at its own deepest zoom). Zoomed in on the middle or the chest, every layer names at least a few parts.
+    static readonly (float Size, float Y, int Named)[] Views = [(0f, 0f, 0), (5.6f, -1.6f, 3), (5f, 1.5f, 3), (4f, 5.5f, 0), (4f, -5f, 0)];
 
     [Theory]
     [MemberData(nameof(Windows))]
@@ -209,7 +210,7 @@ public class BodySceneTests : MealTest
         foreach (var layer in Enum.GetValues<Layer>().Where(layer => layer != 0 && BitOperations.IsPow2((int)layer)))
         {
             Show(layer);
-            foreach (var (size, y) in Views)
+            foreach (var (size, y, named) in Views)
             {
                 Camera.Main!.OrthographicSize = size == 0f ? atRest : size;
                 Camera.Main.Transform.Position = size == 0f ? home : home with { Y = y };
@@ -227,6 +228,7 @@ public class BodySceneTests : MealTest
                 var controls = Stage.FindAll<LabelObstacle>().Where(control => !control.crossable).Select(control => control.ScreenRect).ToList();
                 var at = $"{layer} at {size} on {y}";
                 var plates = shown.ConvertAll(label => (label.Name, Plate: PlateOnScreen(label.labelItem.background!)));
+                Assert.True(shown.Count >= named, $"{at} names {shown.Count} parts: {string.Join(", ", shown.Select(label => label.Name))}");
                 Assert.All(plates, plate => Assert.Single(plates, other => other.Plate.Overlaps(plate.Plate)));
 
                 // Off the edges by the arranger's margin, above the shelf and the tray's floor, beside the tray, and off every control.

@@ -21,6 +21,22 @@ public sealed class QVPanZoomControllerTests : TouchTest
         Assert.Equal(4f, Controller.minimumOrthoSize);
     }
 
+    [Fact]
+    public void AShorterSideToKeepSetsTheMinimumFromTheWindowsShapeAndTheWheelStopsThere()
+    {
+        ShowBoard("calculateMinimumOrthoSize: false, minimumOrthoSize: 1, minimumShorterSide: 8, orthoBounceMinBy: 0.5, respectBounds: true");
+        foreach (var (width, height, least) in new[] { (1280, 800, 4f), (800, 1280, 6.4f), (1920, 1080, 4f) })
+        {
+            Resize(width, height);
+            AssertNear(least, Controller.minimumOrthoSize);
+            for (var notch = 0; notch < 20; notch++)
+                Hand.Wheel(At(0f, 0f), 1f);
+            Run(2f);
+            AssertNear(8f, MathF.Min(View.ViewSize.X, View.ViewSize.Y));
+            View.OrthographicSize = 10f;
+        }
+    }
+
     [Theory]
     [InlineData(5f, 2.5f)]
     [InlineData(13.5f, 9f)]
