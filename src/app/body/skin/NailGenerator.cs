@@ -35,8 +35,8 @@ public sealed class NailGenerator : Component, IAudioVariable
 
     /// <summary>
     /// Where a segment's shadow falls from it, in world units, while the segment lies past the finger: its child "Shadow", or
-    /// "Tip shadow" at the tip. A segment's children "Tip" (the free edge's rim) and "Tip shadow" show on the tip only, and
-    /// "Tip gloss", the white of a bare free edge, which keeps its own colour, only while the tip is unpainted. This object's
+    /// "Tip shadow" at the tip. A segment's children "Tip", the free edge's rim, and "Tip gloss", its white, which keeps its own
+    /// colour, show on the tip only and only while it is unpainted: polish ends the plate in a crisp edge. This object's
     /// child "Bed", the pink and the half-moon seen through a bare nail, hides while polish covers the nail's base.
     /// </summary>
     public Vector2 shadowOffset;
@@ -230,7 +230,7 @@ public sealed class NailGenerator : Component, IAudioVariable
     {
         Show("Shadow", shadow && !tip);
         Show("Tip shadow", shadow && tip);
-        Show("Tip", tip);
+        Show("Tip", tip && bare);
         Show(Light, tip && bare);
 
         void Show(string name, bool shown)
