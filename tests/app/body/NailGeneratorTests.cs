@@ -6,7 +6,7 @@ public class NailGeneratorTests : GameTest
 
     public NailGeneratorTests()
     {
-        Load("- { name: Nail, components: [NailGenerator: { nailPrefab: { art: foods.svg#bit-1 } }] }");
+        Load("- { name: Nail, components: [NailGenerator: { nailPrefab: { art: foods.svg#bit-1 } }], children: [{ name: Bed }] }");
         Step();
         _nail = Find<NailGenerator>();
     }
@@ -53,10 +53,14 @@ public class NailGeneratorTests : GameTest
         Assert.All(_nail.visibleNails.Take(8), segment => Assert.Equal(natural, ColorOf(segment)));
         Assert.All(_nail.visibleNails.Skip(8), segment => Assert.InRange(ColorOf(segment).R, 0.75f, 1f));
 
+        // Polish hides the bed's pink and half-moon, until a bare base grows out from under the fold.
+        var bed = _nail.Transform.Find("Bed")!.Owner;
         _nail.colorNailsAt(Vector2.Zero, 1f, Color.Red);
+        Assert.False(bed.IsActive);
         _nail.addVisibleNails(1);
         Assert.All(_nail.visibleNails.Skip(1), segment => Assert.Equal(Color.Red, ColorOf(segment)));
         Assert.Equal(natural, ColorOf(_nail.visibleNails[0]));
+        Assert.True(bed.IsActive);
     }
 
     [Fact]
@@ -79,7 +83,11 @@ public class NailGeneratorTests : GameTest
         Assert.All(segments.Take(8), segment => Assert.Null(Shadow(segment)));
         Assert.All(segments.Skip(8).SkipLast(1), segment => Assert.Equal("Shadow", Shadow(segment)));
         Assert.Equal("Tip shadow", Shadow(segments[^1]));
-        AssertNear(segments[^1].Position.XY() + new Vector2(0.5f, -0.5f), segments[^1].Find("Tip shadow")!.Position.XY());
+        // It curves down toward the mat at its tip, so its shadow falls nearer there, the same way.
+        AssertNear(segments[8].Position.XY() + new Vector2(0.5f, -0.5f), segments[8].Find("Shadow")!.Position.XY());
+        var tipShadow = segments[^1].Find("Tip shadow")!.Position.XY() - segments[^1].Position.XY();
+        Assert.InRange(tipShadow.X, 0.2f, 0.45f);
+        AssertNear(-tipShadow.X, tipShadow.Y);
         Assert.Equal(1f, segments[7].LocalScale.X);
         Assert.InRange(segments[^1].LocalScale.X, 0.6f, 0.95f);
 

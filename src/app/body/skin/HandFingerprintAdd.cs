@@ -26,21 +26,34 @@ public sealed class HandFingerprintAdd : Component
             Print(point);
     }
 
-    /// <summary>The point itself when the pad holds it, else a point on the pad's middle.</summary>
+    /// <summary>
+    /// The point itself when the pad holds it, else a point about the pad's middle: of a few tried, the one furthest from the
+    /// prints already on it, so that prints from taps elsewhere lie side by side rather than in a blot.
+    /// </summary>
     Vector2 SpotNear(Vector2 point)
     {
         if (Get<Collider>() is not { } pad || pad.Contains(point))
             return point;
 
         var middle = pad.Bounds.Center.XY();
-        var reach = pad.Bounds.Size.XY() * 0.18f;
+        var reach = pad.Bounds.Size.XY() * 0.26f;
+        var (best, room) = (middle, -1f);
         for (var i = 0; i < Tries; i++)
         {
             var spot = middle + new Vector2(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f)) * reach;
-            if (pad.Contains(spot))
-                return spot;
+            if (pad.Contains(spot) && RoomAt(spot) is var clear && clear > room)
+                (best, room) = (spot, clear);
         }
-        return middle;
+        return best;
+    }
+
+    float RoomAt(Vector2 spot)
+    {
+        var room = float.MaxValue;
+        foreach (var print in Transform.Children)
+            if (print.Name == fingerprintPrefab.Name)
+                room = Math.Min(room, Vector2.Distance(print.Position.XY(), spot));
+        return room;
     }
 
     void Print(Vector2 point)

@@ -22,15 +22,22 @@ public sealed class NailGenerator : Component, IAudioVariable
     public float animationRate = 10f;
 
     /// <summary>How much narrower a nail grown to its longest is at its tip, as a share of its width.</summary>
-    public float taper = 0.35f;
+    public float taper = 0.2f;
+
+    /// <summary>
+    /// How much nearer its shadow a nail grown to its longest comes at its tip, where it curves down toward the mat, as a share
+    /// of the shadow's offset. A short one hardly curves.
+    /// </summary>
+    public float droop = 0.55f;
 
     /// <summary>How far toward white an unpainted nail is past the finger, where no pink bed shows through it.</summary>
     public float freeEdgePaleness = 0.75f;
 
     /// <summary>
     /// Where a segment's shadow falls from it, in world units, while the segment lies past the finger: its child "Shadow", or
-    /// "Tip shadow" at the tip. A segment's children "Gloss" and "Tip gloss" are light on the plate and keep their own colour;
-    /// "Tip", "Tip gloss" and "Tip shadow" show on the tip only, "Gloss" elsewhere.
+    /// "Tip shadow" at the tip. A segment's children "Tip", the free edge's rim, and "Tip gloss", its white, which keeps its own
+    /// colour, show on the tip only and only while it is unpainted: polish ends the plate in a crisp edge. This object's
+    /// child "Bed", the pink and the half-moon seen through a bare nail, hides while polish covers the nail's base.
     /// </summary>
     public Vector2 shadowOffset;
 
@@ -86,7 +93,7 @@ public sealed class NailGenerator : Component, IAudioVariable
         foreach (var segment in piece)
         {
             segment.SetParent(holder);
-            ShowParts(segment, shadow: false, tip: segment == piece[^1]);
+            ShowParts(segment, shadow: false, tip: segment == piece[^1], bare: !_polished.Contains(segment));
             Raise(segment, CutPieceRise);
         }
 
@@ -106,6 +113,7 @@ public sealed class NailGenerator : Component, IAudioVariable
             Paint(segment, color);
             _polished.Add(segment);
         }
+        Shape();
         SFX.pulseValue(_color);
         return true;
     }
@@ -140,12 +148,12 @@ public sealed class NailGenerator : Component, IAudioVariable
     // What an unpainted nail turns toward past the finger: a warm, opaque white.
     static readonly Color FreeEdge = new(1f, 0.97f, 0.9f);
 
-    static readonly string[] Lights = ["Gloss", "Tip gloss"];
+    const string Light = "Tip gloss";
 
     static void Paint(Transform segment, Color color)
     {
         foreach (var picture in segment.GetAllInChildren<VectorRenderer>(includeInactive: true))
-            if (!Lights.Contains(picture.Owner.Name))
+            if (picture.Owner.Name != Light)
                 picture.Color = color;
     }
 
@@ -195,30 +203,35 @@ public sealed class NailGenerator : Component, IAudioVariable
         Shape();
     }
 
-    // Past the finger a nail narrows a little toward its tip, stands clear of the mat and, unpainted, is paler: a long one
-    // reads as a nail.
+    // Past the finger a nail narrows a little toward its tip, stands clear of the mat, curves down toward it at its tip and,
+    // unpainted, is paler: a long one reads as a thin plate, not as a rod.
     void Shape()
     {
         var longest = Math.Max(1, queueSize - MinimumCount);
+        var free = visibleNails.Count - MinimumCount;
+        var curve = droop * Math.Clamp(free / (float)longest, 0f, 1f);
         var freeEdge = Color.Lerp(nailColor, FreeEdge with { A = nailColor.A }, freeEdgePaleness);
         for (var i = 0; i < visibleNails.Count; i++)
         {
             var segment = visibleNails[i];
             var past = i - MinimumCount;
             segment.LocalScale = segment.LocalScale with { X = 1f - taper * Math.Clamp(past / (float)longest, 0f, 1f) };
-            ShowParts(segment, shadow: past >= 0, tip: past >= 0 && i == visibleNails.Count - 1);
-            if (!_polished.Contains(segment))
+            var along = free > 1 ? Math.Max(past, 0) / (float)(free - 1) : 0f;
+            var bare = !_polished.Contains(segment);
+            ShowParts(segment, shadow: past >= 0, tip: past >= 0 && i == visibleNails.Count - 1, bare, lift: 1f - curve * along * along);
+            if (bare)
                 Paint(segment, past < 0 ? nailColor : freeEdge);
         }
+
+        Transform.Find("Bed")?.Owner.SetActive(visibleNails.Count == 0 || !_polished.Contains(visibleNails[0]));
     }
 
-    void ShowParts(Transform segment, bool shadow, bool tip)
+    void ShowParts(Transform segment, bool shadow, bool tip, bool bare, float lift = 1f)
     {
         Show("Shadow", shadow && !tip);
         Show("Tip shadow", shadow && tip);
-        Show("Gloss", !tip);
-        Show("Tip", tip);
-        Show("Tip gloss", tip);
+        Show("Tip", tip && bare);
+        Show(Light, tip && bare);
 
         void Show(string name, bool shown)
         {
@@ -226,7 +239,7 @@ public sealed class NailGenerator : Component, IAudioVariable
                 return;
             part.Owner.SetActive(shown);
             if (name.EndsWith("hadow", StringComparison.Ordinal))
-                part.Position = segment.Position + new Vector3(shadowOffset, 0f);
+                part.Position = segment.Position + new Vector3(shadowOffset * lift, 0f);
         }
     }
 
