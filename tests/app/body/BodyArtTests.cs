@@ -33,6 +33,7 @@ public class BodyArtTests : GameTest
         "female: anchor-uterus, clear of bladder", "male: anchor-sperm-duct, clear of bladder", "male: anchor-prostate",
         "male: anchor-testicle")]
     [InlineData("digestive", "large-intestine: anchor-large-intestine, clear of small-intestine",
+        "appendix: anchor-appendix, clear of small-intestine",
         "stomach: anchor-stomach, clear of immune.svg#spleen")]
     [InlineData("muscular", "right-triceps: anchor-triceps, mirrored")]
     [InlineData("face", "eyes-open: anchor-eye")]

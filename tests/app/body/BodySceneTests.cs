@@ -278,6 +278,26 @@ public class BodySceneTests : MealTest
 
     [Theory]
     [MemberData(nameof(Windows))]
+    public void AtRestTheUrogenitalLayerNamesEveryOrganOfTheGirlAndOfTheBoy(int width, int height)
+    {
+        LabelsOnIn(width, height);
+        for (var gender = 0; gender < 2; gender++)
+        {
+            // The gender is chosen on the skin, and the organs follow it when their layer is shown.
+            Show(Layer.Skin);
+            Find<GenderSwapActionItem>().changeGender();
+            Show(Layer.Genitals);
+            Run(3f);
+            var named = Stage.FindAll<QVLabel>().Where(label => label.dotAndLineContainer.IsActive && !label.isFreeFloating())
+                .Select(label => label.currentDefinition?.labelKey).ToHashSet();
+            var keys = Stage.FindAll<QVLabelDefinition>().Select(definition => definition.labelKey).ToList();
+            Assert.Contains(GenderController.isFemale ? "Ovary" : "Testicle", keys);
+            Assert.All(keys, key => Assert.True(named.Contains(key), $"{key} is not named on the {(GenderController.isFemale ? "girl" : "boy")} in {width}x{height}"));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
     public void ThroughBreathsTheGasLabelsShowOverTheirGasAndNoLabelMakesWayForThem(int width, int height)
     {
         var unit = LabelsOnIn(width, height);
