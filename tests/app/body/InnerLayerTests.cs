@@ -134,8 +134,8 @@ public class InnerLayerTests : GameTest
     public void TheLungsRestOnTheDiaphragmThroughoutABreath()
     {
         // Where the right lung's base meets the top of the dome in the drawing, from each one's pivot, in units.
-        var lungBase = new Vector3(-0.28f, -1.455f, 0f);
-        var domeTop = new Vector3(-0.6f, 0.965f, 0f);
+        var lungBase = new Vector3(-0.27f, -1.389f, 0f);
+        var domeTop = new Vector3(-0.6f, 1.062f, 0f);
         Show(Layer.Respiratory);
         var lung = Find<Renderer>("Right lung").Transform;
         var dome = Find<Renderer>("Diaphragm").Transform;
