@@ -194,6 +194,32 @@ public class BodySceneTests : MealTest
         Assert.DoesNotContain(Stage.FindAll<QVLabelDefinition>(), label => label.labelKey == "Skin");
     }
 
+    // A layer shown first, one held on after it, labels that name what the pair lets be seen, and labels of what it covers.
+    public static TheoryData<Layer, Layer, string[], string[]> Pairs => new()
+    {
+        { Layer.Skeletal, Layer.Muscular, ["Skull", "Ribs", "Pelvis", "Tibia", "Humerus", "Femur", "Calf muscle"], ["Biceps", "Quadriceps"] },
+        { Layer.Circulatory, Layer.Skeletal, ["Aorta", "Vena cava", "Femoral artery", "Heart", "Femur"], ["Ribs", "Skull"] },
+        { Layer.Respiratory, Layer.Circulatory, ["Aorta", "Jugular vein", "Lung"], ["Windpipe", "Alveoli"] },
+        { Layer.Digestive, Layer.Respiratory, ["Windpipe", "Diaphragm", "Liver", "Small intestine", "Stomach"], ["Esophagus"] },
+        { Layer.Respiratory, Layer.Skeletal, ["Windpipe", "Bronchus", "Femur"], ["Nasal cavity", "Throat", "Skull"] },
+        { Layer.Nervous, Layer.Digestive, ["Liver", "Appendix", "Brain"], ["Spinal cord", "Sciatic nerve"] },
+        { Layer.Immune, Layer.Nervous, ["Spleen", "Tonsils", "Thymus", "Brain"], ["Spinal cord"] },
+        { Layer.Immune, Layer.Skeletal, ["Spleen", "Femur"], ["Tonsils", "Skull"] },
+        { Layer.Genitals, Layer.Nervous, ["Kidney", "Bladder", "Ureter", "Brain"], ["Spinal cord"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pairs))]
+    public void APairNamesThePartsOfBothLayersThatShowAndNoneThatTheOtherCovers(Layer first, Layer added, string[] named, string[] covered)
+    {
+        Show(first);
+        Find<BodyNavigationController>().setLayerVisible(added, visible: true, isolate: false);
+        Run(0.6f);
+        var keys = Stage.FindAll<QVLabelDefinition>().Select(label => label.labelKey).ToHashSet();
+        Assert.All(named, key => Assert.Contains(key, keys));
+        Assert.All(covered, key => Assert.DoesNotContain(key, keys));
+    }
+
     /// <summary>A wide window, a tall one and a large one.</summary>
     public static TheoryData<int, int> Windows => new() { { 1280, 800 }, { 800, 1280 }, { 1920, 1080 } };
 
