@@ -186,17 +186,17 @@ public class BodySceneTests : MealTest
         Run(0.6f);
         Assert.Contains(Stage.FindAll<QVLabelDefinition>(), label => label.labelKey == "Kidney");
 
-        // The muscles hide the skin that is stacked with them: neither its label nor its markers show over them.
+        // Stacked with the muscles, the skin is a see-through veil over them: its markers make way for theirs.
         Show(Layer.Muscular);
         navigation.setLayerVisible(Layer.Skin, visible: true, isolate: false);
         Run(0.6f);
         Assert.Empty(Markers());
-        Assert.DoesNotContain(Stage.FindAll<QVLabelDefinition>(), label => label.labelKey == "Skin");
     }
 
     // A layer shown first, one held on after it, labels that name what the pair lets be seen, and labels of what it covers.
     public static TheoryData<Layer, Layer, string[], string[]> Pairs => new()
     {
+        { Layer.Muscular, Layer.Skin, ["Skin", "Biceps", "Calf muscle"], ["Head hair", "Knee"] },
         { Layer.Skeletal, Layer.Muscular, ["Skull", "Ribs", "Pelvis", "Tibia", "Humerus", "Femur", "Calf muscle"], ["Biceps", "Quadriceps"] },
         { Layer.Circulatory, Layer.Skeletal, ["Aorta", "Vena cava", "Femoral artery", "Heart", "Femur"], ["Ribs", "Skull"] },
         { Layer.Respiratory, Layer.Circulatory, ["Aorta", "Jugular vein", "Lung"], ["Windpipe", "Alveoli"] },
