@@ -230,14 +230,22 @@ public class BodySceneTests : MealTest
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void OnEveryLayerAtRestAndZoomedInLabelsAndTheirDotsSitApartAndLinesCrossNeitherEachOtherNorALens(int width, int height)
+    public void OnEveryLayerAndStackLabelsAndTheirDotsSitApartAndLinesCrossNeitherEachOtherNorALens(int width, int height)
     {
         var (unit, atRest) = (LabelsOnIn(width, height), Camera.Main!.OrthographicSize);
         var home = Camera.Main.Transform.Position;
-        foreach (var layer in Enum.GetValues<Layer>().Where(layer => layer != 0 && BitOperations.IsPow2((int)layer)))
+        // Each layer alone, at rest and zoomed in; then, at rest, each pair above and all the layers at once.
+        var layers = Enum.GetValues<Layer>().Where(layer => layer != 0 && BitOperations.IsPow2((int)layer)).ToArray();
+        var stacks = layers.Select(layer => (Shown: new[] { layer }, Views))
+            .Concat(Pairs.Select(row => (Shown: new[] { (Layer)row[0], (Layer)row[1] }, Views: Views[..1])))
+            .Append((Shown: layers, Views: Views[..1]));
+        foreach (var (shownLayers, views) in stacks)
         {
-            Show(layer);
-            foreach (var (size, y) in Views)
+            Show(shownLayers[0]);
+            foreach (var added in shownLayers.Skip(1))
+                Find<BodyNavigationController>().setLayerVisible(added, visible: true, isolate: false);
+            var layer = string.Join("+", shownLayers);
+            foreach (var (size, y) in views)
             {
                 Camera.Main!.OrthographicSize = size == 0f ? atRest : size;
                 Camera.Main.Transform.Position = size == 0f ? home : home with { Y = y };
