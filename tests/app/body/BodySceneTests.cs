@@ -205,7 +205,7 @@ public class BodySceneTests : MealTest
         { Layer.Nervous, Layer.Digestive, ["Liver", "Appendix", "Brain", "Sciatic nerve", "Radial nerve"], ["Spinal cord", "Facial nerve"] },
         { Layer.Nervous, Layer.Genitals, ["Bladder", "Tibial nerve"], ["Femoral nerve", "Spinal cord"] },
         { Layer.Genitals, Layer.Immune, ["Bladder", "Kidney", "Spleen", "Groin nodes"], [] },
-        { Layer.Immune, Layer.Nervous, ["Spleen", "Tonsils", "Thymus", "Brain"], ["Spinal cord"] },
+        { Layer.Immune, Layer.Nervous, ["Spleen", "Tonsils", "Thymus", "Brain", "Sciatic nerve", "Ulnar nerve"], ["Spinal cord"] },
         { Layer.Immune, Layer.Skeletal, ["Spleen", "Femur"], ["Tonsils", "Skull"] },
         { Layer.Genitals, Layer.Nervous, ["Kidney", "Bladder", "Ureter", "Brain"], ["Spinal cord"] },
     };
