@@ -235,28 +235,26 @@ public class BodySceneTests : MealTest
     {
         var (unit, atRest) = (LabelsOnIn(width, height), Camera.Main!.OrthographicSize);
         var home = Camera.Main.Transform.Position;
-        // Each layer alone, at rest and zoomed in; then, at rest, each pair above and all the layers at once.
+        // Each layer alone, each pair above and all the layers at once, at rest and zoomed in.
         var layers = Enum.GetValues<Layer>().Where(layer => layer != 0 && BitOperations.IsPow2((int)layer)).ToArray();
-        var stacks = layers.Select(layer => (Shown: new[] { layer }, Views))
-            .Concat(Pairs.Select(row => (Shown: new[] { (Layer)row[0], (Layer)row[1] }, Views: Views[..1])))
-            .Append((Shown: layers, Views: Views[..1]));
-        foreach (var (shownLayers, views) in stacks)
+        var stacks = layers.Select(layer => new[] { layer }).Concat(Pairs.Select(row => new[] { (Layer)row[0], (Layer)row[1] })).Append(layers);
+        foreach (var shownLayers in stacks)
         {
             Show(shownLayers[0]);
             foreach (var added in shownLayers.Skip(1))
                 Find<BodyNavigationController>().setLayerVisible(added, visible: true, isolate: false);
             var layer = string.Join("+", shownLayers);
-            foreach (var (size, y) in views)
+            foreach (var (size, y) in Views)
             {
                 Camera.Main!.OrthographicSize = size == 0f ? atRest : size;
                 Camera.Main.Transform.Position = size == 0f ? home : home with { Y = y };
                 Run(3f);
-                var reattached = 0;
-                QVLabel.QVLabelAttachedEvent count = (_, _) => reattached++;
+                var reattached = new List<string>();
+                QVLabel.QVLabelAttachedEvent count = (label, _) => reattached.Add(label.Name);
                 Stage.FindAll<QVLabel>().ForEach(label => label.LabelAttached += count);
                 Run(0.3f);
                 Stage.FindAll<QVLabel>().ForEach(label => label.LabelAttached -= count);
-                Assert.Equal(0, reattached);
+                Assert.True(reattached.Count == 0, $"{string.Join(", ", reattached)} come and go, {layer} at {size} on {y}");
                 var shown = Stage.FindAll<QVLabel>().Where(label => label.dotAndLineContainer.IsActive && !label.isFreeFloating()).ToList();
                 var lines = shown.ConvertAll(label => (label.Name, Dot: OnScreen(label.labelDot), End: OnScreen(label.labelLine.line.right.Transform.Position)));
                 var lenses = Stage.FindAll<LabelObstacle>().Where(lens => lens.Owner.Name == "Lens").ToList();
