@@ -197,6 +197,7 @@ public class BodySceneTests : MealTest
     public static TheoryData<Layer, Layer, string[], string[]> Pairs => new()
     {
         { Layer.Muscular, Layer.Skin, ["Skin", "Biceps", "Calf muscle"], ["Head hair", "Knee"] },
+        { Layer.Muscular, Layer.Respiratory, ["Windpipe", "Biceps", "Quadriceps", "Shin muscle"], ["Chest muscle", "Abdominal muscles"] },
         { Layer.Skeletal, Layer.Muscular, ["Skull", "Ribs", "Pelvis", "Tibia", "Humerus", "Femur", "Calf muscle"], ["Biceps", "Quadriceps"] },
         { Layer.Circulatory, Layer.Skeletal, ["Aorta", "Vena cava", "Femoral artery", "Heart", "Femur"], ["Ribs", "Skull"] },
         { Layer.Respiratory, Layer.Circulatory, ["Aorta", "Jugular vein", "Lung"], ["Windpipe", "Alveoli"] },
