@@ -24,7 +24,7 @@ public sealed class TextRenderer : Renderer
     public float LineSpacing = 1f;
     public TextOrder Order;
 
-    /// <summary>A halo that keeps the text readable over any picture, in points. It fades with the text.</summary>
+    /// <summary>A halo that keeps the text readable over any picture, in points. It fades out first, then the letters do.</summary>
     public float OutlineWidth;
 
     public Color OutlineColor = Color.Black;

@@ -24,7 +24,8 @@ public class BodyArtTests : GameTest
         "left-knee-nodes: anchor-knee-nodes")]
     [InlineData("circulatory", "arteries: anchor-artery, mirrored, clear of veins",
         "heart: anchor-heart, clear of immune.svg#thymus")]
-    [InlineData("skeletal", "jaw: anchor-jaw", "right-scapula: anchor-shoulder-blade, clear of right-ribs")]
+    [InlineData("skeletal", "jaw: anchor-jaw", "right-scapula: anchor-shoulder-blade, clear of right-ribs",
+        "right-tibia: anchor-tibia, mirrored", "right-foot: anchor-metatarsals, mirrored", "right-humerus: anchor-humerus, mirrored")]
     [InlineData("urogenital", "left-kidney: anchor-kidney", "left-adrenal-gland: anchor-adrenal-gland",
         "right-kidney: anchor-renal-pelvis, clear of right-adrenal-gland",
         "kidney-vessels: anchor-vena-cava, clear of right-kidney", "kidney-vessels: anchor-aorta, clear of left-ureter",

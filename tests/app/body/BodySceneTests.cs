@@ -186,12 +186,42 @@ public class BodySceneTests : MealTest
         Run(0.6f);
         Assert.Contains(Stage.FindAll<QVLabelDefinition>(), label => label.labelKey == "Kidney");
 
-        // The muscles hide the skin that is stacked with them: neither its label nor its markers show over them.
+        // Stacked with the muscles, the skin is a see-through veil over them: its markers make way for theirs.
         Show(Layer.Muscular);
         navigation.setLayerVisible(Layer.Skin, visible: true, isolate: false);
         Run(0.6f);
         Assert.Empty(Markers());
-        Assert.DoesNotContain(Stage.FindAll<QVLabelDefinition>(), label => label.labelKey == "Skin");
+    }
+
+    // A layer shown first, one held on after it, labels that name what the pair lets be seen, and labels of what it covers.
+    public static TheoryData<Layer, Layer, string[], string[]> Pairs => new()
+    {
+        { Layer.Muscular, Layer.Skin, ["Skin", "Biceps", "Calf muscle"], ["Head hair", "Knee"] },
+        { Layer.Muscular, Layer.Respiratory, ["Windpipe", "Biceps", "Quadriceps", "Shin muscle"], ["Chest muscle", "Abdominal muscles"] },
+        { Layer.Skeletal, Layer.Muscular, ["Skull", "Ribs", "Pelvis", "Tibia", "Humerus", "Femur", "Calf muscle"], ["Biceps", "Quadriceps"] },
+        { Layer.Circulatory, Layer.Skeletal, ["Aorta", "Vena cava", "Femoral artery", "Heart", "Femur"], ["Ribs", "Skull"] },
+        { Layer.Respiratory, Layer.Circulatory, ["Aorta", "Jugular vein", "Lung"], ["Windpipe", "Alveoli"] },
+        { Layer.Digestive, Layer.Respiratory, ["Windpipe", "Diaphragm", "Liver", "Small intestine", "Stomach"], ["Esophagus"] },
+        { Layer.Respiratory, Layer.Skeletal, ["Windpipe", "Bronchus", "Femur", "Humerus", "Tibia"], ["Nasal cavity", "Throat", "Skull", "Ribs"] },
+        { Layer.Skeletal, Layer.Digestive, ["Liver", "Kneecap", "Hand bones"], ["Pelvis", "Spine", "Jaw"] },
+        { Layer.Nervous, Layer.Digestive, ["Liver", "Appendix", "Brain", "Sciatic nerve", "Radial nerve"], ["Spinal cord", "Facial nerve"] },
+        { Layer.Nervous, Layer.Genitals, ["Bladder", "Tibial nerve"], ["Femoral nerve", "Spinal cord"] },
+        { Layer.Genitals, Layer.Immune, ["Bladder", "Kidney", "Spleen", "Groin nodes"], [] },
+        { Layer.Immune, Layer.Nervous, ["Spleen", "Tonsils", "Thymus", "Brain", "Sciatic nerve", "Ulnar nerve"], ["Spinal cord"] },
+        { Layer.Immune, Layer.Skeletal, ["Spleen", "Femur"], ["Tonsils", "Skull"] },
+        { Layer.Genitals, Layer.Nervous, ["Kidney", "Bladder", "Ureter", "Brain"], ["Spinal cord"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pairs))]
+    public void APairNamesThePartsOfBothLayersThatShowAndNoneThatTheOtherCovers(Layer first, Layer added, string[] named, string[] covered)
+    {
+        Show(first);
+        Find<BodyNavigationController>().setLayerVisible(added, visible: true, isolate: false);
+        Run(0.6f);
+        var keys = Stage.FindAll<QVLabelDefinition>().Select(label => label.labelKey).ToHashSet();
+        Assert.All(named, key => Assert.Contains(key, keys));
+        Assert.All(covered, key => Assert.DoesNotContain(key, keys));
     }
 
     /// <summary>A wide window, a tall one and a large one.</summary>
@@ -203,24 +233,30 @@ public class BodySceneTests : MealTest
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void OnEveryLayerAtRestAndZoomedInLabelsAndTheirDotsSitApartAndLinesCrossNeitherEachOtherNorALens(int width, int height)
+    public void OnEveryLayerAndStackLabelsAndTheirDotsSitApartAndLinesCrossNeitherEachOtherNorALens(int width, int height)
     {
         var (unit, atRest) = (LabelsOnIn(width, height), Camera.Main!.OrthographicSize);
         var home = Camera.Main.Transform.Position;
-        foreach (var layer in Enum.GetValues<Layer>().Where(layer => layer != 0 && BitOperations.IsPow2((int)layer)))
+        // Each layer alone, each pair above and all the layers at once, at rest and zoomed in.
+        var layers = Enum.GetValues<Layer>().Where(layer => layer != 0 && BitOperations.IsPow2((int)layer)).ToArray();
+        var stacks = layers.Select(layer => new[] { layer }).Concat(Pairs.Select(row => new[] { (Layer)row[0], (Layer)row[1] })).Append(layers);
+        foreach (var shownLayers in stacks)
         {
-            Show(layer);
+            Show(shownLayers[0]);
+            foreach (var added in shownLayers.Skip(1))
+                Find<BodyNavigationController>().setLayerVisible(added, visible: true, isolate: false);
+            var layer = string.Join("+", shownLayers);
             foreach (var (size, y, named) in Views)
             {
                 Camera.Main!.OrthographicSize = size == 0f ? atRest : size;
                 Camera.Main.Transform.Position = size == 0f ? home : home with { Y = y };
                 Run(3f);
-                var reattached = 0;
-                QVLabel.QVLabelAttachedEvent count = (_, _) => reattached++;
+                var reattached = new List<string>();
+                QVLabel.QVLabelAttachedEvent count = (label, _) => reattached.Add(label.Name);
                 Stage.FindAll<QVLabel>().ForEach(label => label.LabelAttached += count);
                 Run(0.3f);
                 Stage.FindAll<QVLabel>().ForEach(label => label.LabelAttached -= count);
-                Assert.Equal(0, reattached);
+                Assert.True(reattached.Count == 0, $"{string.Join(", ", reattached)} come and go, {layer} at {size} on {y}");
                 var shown = Stage.FindAll<QVLabel>().Where(label => label.dotAndLineContainer.IsActive && !label.isFreeFloating()).ToList();
                 var lines = shown.ConvertAll(label => (label.Name, Dot: OnScreen(label.labelDot), End: OnScreen(label.labelLine.line.right.Transform.Position)));
                 var lenses = Stage.FindAll<LabelObstacle>().Where(lens => lens.Owner.Name == "Lens").ToList();

@@ -129,16 +129,19 @@ public class RendererTests : GraphicsTest
         AssertSeen(Color.Black, 0, 0);
     }
 
-    [Fact]
-    public void AFadingTextFadesWithItsHaloAsOnePicture()
+    // The share of the text's alpha, then how bright its letter shows and how strong its halo.
+    [Theory]
+    [InlineData(0.75f, 1f, 0.5f)]
+    [InlineData(0.5f, 1f, 0f)]
+    [InlineData(0.25f, 0.5f, 0f)]
+    public void AFadingTextLosesItsHaloFirstAndNeverShowsItThroughItsLetter(float alpha, float letter, float halo)
     {
         Show("- components: [TextRenderer: { text: I, fontSize: 300, outlineWidth: 12, outlineColor: \"#FF0000\" }]");
-        Find<TextRenderer>().Color = new Color(1, 1, 1, 0.5f);
+        Find<TextRenderer>().Color = new Color(1, 1, 1, alpha);
 
-        // The letter shows half as bright, with no red of the halo through it; the halo itself at half strength.
-        AssertSeen(new Color(0.5f, 0.5f, 0.5f), 0, 0);
+        AssertSeen(new Color(letter, letter, letter), 0, 0);
         var row = Rendering.CaptureScreen().GetPixels().Skip((int)Screen.Size.Y / 2 * (int)Screen.Size.X).Take((int)Screen.Size.X);
-        Assert.InRange(row.Max(pixel => pixel.R - pixel.G), 123, 132);
+        Assert.InRange(row.Max(pixel => pixel.R - pixel.G), 255 * halo - 5, 255 * halo + 5);
     }
 
     sealed class SightWatcher : Component

@@ -90,16 +90,19 @@ sealed class Painter : IDisposable
         }
 
         // A fading text with a halo fades as one picture: drawn each with its own alpha, the halo would show through the
-        // letters and darken wherever the strokes of two letters overlap.
-        var color = command.Color.ToSkia();
+        // letters and darken wherever the strokes of two letters overlap. The halo goes first and the letters after it, so
+        // that a title on its way out turns pale rather than grey.
+        var (color, outline) = (command.Color.ToSkia(), command.Outline.ToSkia());
         var fading = color.Alpha < 255;
+        var share = color.Alpha / 255f;
         if (fading)
         {
-            layer.Color = SKColors.White.WithAlpha(color.Alpha);
+            layer.Color = SKColors.White.WithAlpha((byte)MathF.Round(255f * MathF.Min(1f, 2f * share)));
             canvas.SaveLayer(command.Rect, layer);
+            outline = outline.WithAlpha((byte)MathF.Round(outline.Alpha * Math.Clamp(2f * share - 1f, 0f, 1f)));
         }
 
-        (paint.Color, paint.IsStroke, paint.StrokeWidth) = (command.Outline.ToSkia(), true, command.StrokeWidth);
+        (paint.Color, paint.IsStroke, paint.StrokeWidth) = (outline, true, command.StrokeWidth);
         canvas.DrawText(glyphs, 0, 0, paint);
         (paint.Color, paint.IsStroke) = (color.WithAlpha(255), false);
         canvas.DrawText(glyphs, 0, 0, paint);
