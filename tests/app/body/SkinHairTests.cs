@@ -78,6 +78,26 @@ public class SkinHairTests : GameTest
         AssertNear(size, hair.skinHairPiece.hairParent.LocalScale.X);
     }
 
+    [Fact]
+    public void AGrowingHairRisesInsideItsFollicle()
+    {
+        hair.growBack();
+        Run(0.3f);
+        var grown = hair.skinHairPiece.hairParent.LocalScale.X;
+        Assert.InRange(grown, 0.05f, 0.5f);
+        var chain = hair.skinHairPiece.hairTransforms;
+        var (root, exit) = (chain[0].Position, chain[0].Position + (chain[1].Position - chain[0].Position) / grown);
+        var axis = Vector3.Normalize(exit - root);
+        var line = hair.skinHairPiece.hairVisual.Points.ToArray();
+        Assert.All(line, point =>
+        {
+            var along = Vector3.Dot(point - root, axis);
+            Assert.InRange(along, -0.01f, Vector3.Distance(root, exit));
+            Assert.InRange(Vector3.Distance(root + axis * along, point), 0f, 0.01f);
+        });
+        Assert.True(Vector3.Distance(root, line[^1]) > 0.5f, "the tip has left the root");
+    }
+
     [Theory]
     [InlineData("HairPull", false, true)]
     [InlineData("HairPull", true, false)]

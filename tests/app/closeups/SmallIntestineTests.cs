@@ -122,6 +122,22 @@ public class SmallIntestineTests : GameTest
         Assert.True(villus.Transform.Position.Y > rest.Y + 0.3f);
     }
 
+    [Fact]
+    public void AVillusDrawsTheBitItTakesIntoItself()
+    {
+        var finger = Find<Transform>("World").GetAllInChildren<FoodAbsorbingParticleSystemRecycler>().First();
+        var trigger = finger.Get<Collider>()!;
+        Assert.True(bits.addParticle());
+        var bit = bits.lastLiveParticle!;
+        bit.transform.Position = finger.Transform.PointToWorld(new Vector3(trigger.Offset + new Vector2(0.2f, 0.4f), 0f));
+        var middle = finger.Transform.PointToWorld(new Vector3(trigger.Offset, 0f));
+        var before = Vector2.Distance(bit.transform.Position.XY(), middle.XY());
+        Assert.True(finger.tryRecycle(bit.obj.Get<Collider>()!));
+        Run(1.8f);
+        Assert.Equal("IsRecycled", bit.obj.Tag);
+        Assert.InRange(Vector2.Distance(bit.transform.Position.XY(), middle.XY()), 0f, before / 2f);
+    }
+
     EnzymeActionItem Drop(float x)
     {
         var item = Find<ActionShelf>().GetAllInChildren<EnzymeActionItem>().First(enzyme => enzyme.Name == "Protease");

@@ -17,6 +17,35 @@ public sealed class SkinHairProceduralHair : Component
         var points = hairVisual.Points;
         for (var i = 0; i < hairTransforms.Count; i++)
             points[i] = hairTransforms[i].Position;
+        var grown = hairParent.LocalScale.X;
+        if (grown < 1f && points.Length > 1)
+            LayGrowingHair(points, grown);
+    }
+
+    /// <summary>
+    /// A growing hair is pushed up from its root: it keeps the path of the grown hair, along its follicle and out through the
+    /// canal, but only as far as it has grown, rather than a small copy of the whole hair that would cut across the follicle's wall.
+    /// </summary>
+    static void LayGrowingHair(Span<Vector3> points, float grown)
+    {
+        var root = points[0];
+        var path = new Vector3[points.Length];
+        var lengths = new float[points.Length];
+        for (var i = 0; i < points.Length; i++)
+        {
+            path[i] = grown > 1e-4f ? root + (points[i] - root) / grown : root;
+            lengths[i] = i == 0 ? 0f : lengths[i - 1] + Vector3.Distance(path[i - 1], path[i]);
+        }
+        var reach = lengths[^1] * MathF.Max(0f, grown);
+        var segment = 1;
+        for (var i = 0; i < points.Length; i++)
+        {
+            var along = reach * i / (points.Length - 1);
+            while (segment < points.Length - 1 && lengths[segment] < along)
+                segment++;
+            var span = lengths[segment] - lengths[segment - 1];
+            points[i] = span > 0f ? Vector3.Lerp(path[segment - 1], path[segment], (along - lengths[segment - 1]) / span) : path[segment - 1];
+        }
     }
 
     /// <summary>Collects the chain anew, and draws it.</summary>

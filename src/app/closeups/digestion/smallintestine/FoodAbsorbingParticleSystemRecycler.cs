@@ -43,8 +43,13 @@ public sealed class FoodAbsorbingParticleSystemRecycler : QVParticleSystemPartic
 
         var (originalTag, originalParent) = (bit.Owner.Tag, bit.Transform.Parent);
         Seize(bit);
-        Tweens.Sequence()
-            .Then(bit.Transform.TweenScale(0f, Rng.Range(absorbingDurationMin, absorbingDurationMax)).Eased(Ease.InSine))
+        var seconds = Rng.Range(absorbingDurationMin, absorbingDurationMax);
+        var absorbing = Tweens.Sequence().Then(bit.Transform.TweenScale(0f, seconds).Eased(Ease.InSine));
+        // A carried bit is drawn in as well, toward the middle of the surface, so that it sinks into it rather than
+        // sticking to its edge beside the bits that came with it.
+        if (reparentTargetToSelfWhileAbsorbing)
+            absorbing.With(bit.Transform.TweenLocalPosition(Middle().WithZ(bit.Transform.LocalPosition.Z), seconds).Eased(Ease.OutSine));
+        absorbing
             .Call(() => bit.recycleParticle())
             .Wait(RestoreAfterSeconds)
             .Call(() => Release(bit, originalTag, originalParent))
@@ -57,6 +62,8 @@ public sealed class FoodAbsorbingParticleSystemRecycler : QVParticleSystemPartic
         if (playAudioOnAbsorb && isInstantiatedItem)
             QVAudioVariableMasterList.registerAudioVariables(this);
     }
+
+    Vector2 Middle() => Get<Collider>()?.Offset ?? Vector2.Zero;
 
     void Seize(QVRecyclableParticle bit)
     {
