@@ -35,6 +35,21 @@ public sealed class HeartAndLungsTests : GameTest
     }
 
     [Fact]
+    public void A_marker_whose_cell_passes_behind_the_pulmonary_trunk_is_drawn_over_it()
+    {
+        Open("Heart");
+        var markers = Find<HeartMarkerController>();
+        var path = Find<HeartMarkerPath>("outflow");
+        var trunk = Find<Renderer>("Pulmonary trunk");
+        Assert.True(path.emitter.sortingOrder < trunk.SortingOrder);
+
+        Assert.True(markers.createMarker(Vector2.Zero, path));
+        var marker = path.emitter.lastLiveParticle!.obj.GetInChildren<HeartMarker>()!;
+        Assert.True(marker.meshRenderer.SortingOrder > trunk.SortingOrder);
+        Assert.Equal(marker.meshRenderer.SortingOrder, marker.rim!.SortingOrder);
+    }
+
+    [Fact]
     public void The_loose_cells_stay_in_their_ventricles_at_full_effort()
     {
         Open("Heart");
