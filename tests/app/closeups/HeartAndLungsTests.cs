@@ -3,21 +3,6 @@ namespace Anatomo.Tests.Closeups;
 public sealed class HeartAndLungsTests : GameTest
 {
     [Fact]
-    public void A_marker_whose_cell_passes_behind_the_pulmonary_trunk_is_drawn_over_it()
-    {
-        Open("Heart");
-        var markers = Find<HeartMarkerController>();
-        var path = Find<HeartMarkerPath>("outflow");
-        var trunk = Find<Renderer>("Pulmonary trunk");
-        Assert.True(path.emitter.sortingOrder < trunk.SortingOrder);
-
-        Assert.True(markers.createMarker(Vector2.Zero, path));
-        var marker = path.emitter.lastLiveParticle!.obj.GetInChildren<HeartMarker>()!;
-        Assert.True(marker.meshRenderer.SortingOrder > trunk.SortingOrder);
-        Assert.Equal(marker.meshRenderer.SortingOrder, marker.rim!.SortingOrder);
-    }
-
-    [Fact]
     public void A_marker_starts_no_later_than_four_fifths_along_and_returns_to_the_pool_where_no_path_follows()
     {
         Open("Heart");

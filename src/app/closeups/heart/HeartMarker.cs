@@ -60,7 +60,7 @@ public sealed class HeartMarker : Component
         Transform.SetParent(particle.transform);
         Transform.LocalPosition = Vector3.Zero;
         QVLayerUtils.setSortingLayerRecursively(Owner, path.emitter.sortingLayer);
-        QVLayerUtils.setSortingOrderRecursively(Owner, Math.Max(path.emitter.sortingOrder + 1, controller.lowestOrder));
+        QVLayerUtils.setSortingOrderRecursively(Owner, path.emitter.sortingOrder + 1);
         Show(true);
     }
 

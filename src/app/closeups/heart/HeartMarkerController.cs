@@ -22,9 +22,6 @@ public sealed class HeartMarkerController : Component
     /// <summary>The pool's size at first; it grows when it runs dry.</summary>
     public int markerCacheCount = 40;
 
-    /// <summary>Markers draw no lower than this, so that one whose cell passes behind a vessel stays in sight and can be followed.</summary>
-    public int lowestOrder = int.MinValue;
-
     /// <summary>Raised when a tap has marked a cell.</summary>
     public SceneEvent onMarked = new();
 
