@@ -45,6 +45,15 @@ public sealed class LayoutTests : TouchTest
         AssertNear(new Vector3(7f, 5f, 0f), wide);
         Resize(400, 800);
         AssertNear(new Vector3(-1.5f, 5f, 0f), Place("Watch").Position);
+
+        // A nearly square screen keeps the wide place when only narrower ones count as tall.
+        var watch = Find<QVRelativePositioning>("Watch");
+        watch.tallUpToAspect = 0.75f;
+        Resize(700, 800);
+        AssertNear(watch.offset.X + Camera.Main!.ViewSize.X / 2f, Place("Watch").Position.X);
+        Assert.False(watch.isPlacedTall);
+        Resize(500, 800);
+        Assert.True(watch.isPlacedTall);
     }
 
     [Theory]
