@@ -72,6 +72,15 @@ public sealed class LayoutTests : TouchTest
         Step();
         AssertNear(knobX, Place("Knob").LocalPosition.X);
         AssertNear(knobX, Find<Collider>("Line").Offset.X);
+
+        // On a tall screen it rests at its height there, and its collider with it; turned back, where it was placed.
+        Find<StayWholeInView>("Knob").tallHeight = 1.5f;
+        Resize(400, 800);
+        Step();
+        Assert.Equal((1.5f, 1.5f), (Place("Knob").LocalPosition.Y, Find<Collider>("Line").Offset.Y));
+        Resize(800, 400);
+        Step();
+        Assert.Equal((0f, 0f), (Place("Knob").LocalPosition.Y, Find<Collider>("Line").Offset.Y));
     }
 
     [Theory]
