@@ -28,7 +28,8 @@ public sealed class QVLabelAdjustHeader : Component
 
     bool IsTrayOpen => tray?.traySlideAndToggle?.isOpen ?? false;
 
-    bool StandsAside => besideWidth > 0f && QVOrientationChangeNotifier.isLandscape();
+    // Where the heading has no place of its own on a tall screen, there it stays in the middle.
+    bool StandsAside => besideWidth > 0f && QVRelativePositioning.isWiderThanTall(positioning.tallUpToAspect);
 
     float TakenOnRight => StandsAside ? (onCamera.ViewSize.X + besideWidth) / 2f : 0f;
 
@@ -74,7 +75,13 @@ public sealed class QVLabelAdjustHeader : Component
 
     float WidthOfTray(bool trayOpen) => trayOpen ? tray?.trayWidth ?? 0f : 0f;
 
-    void PlaceAt(float share) => positioning.percent = positioning.percent with { X = share };
+    void PlaceAt(float share)
+    {
+        // A heading placed apart on a tall screen is centred in what the tray leaves free there too.
+        if (positioning.tallPercent != Vector2.Zero)
+            positioning.tallPercent = positioning.tallPercent with { X = share };
+        positioning.percent = positioning.percent with { X = share };
+    }
 
     void OnTrayMoved(QVTraySlideAndToggle drawer, bool open, float duration)
     {

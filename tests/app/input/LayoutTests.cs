@@ -45,6 +45,15 @@ public sealed class LayoutTests : TouchTest
         AssertNear(new Vector3(7f, 5f, 0f), wide);
         Resize(400, 800);
         AssertNear(new Vector3(-1.5f, 5f, 0f), Place("Watch").Position);
+
+        // A nearly square screen keeps the wide place when only narrower ones count as tall.
+        var watch = Find<QVRelativePositioning>("Watch");
+        watch.tallUpToAspect = 0.75f;
+        Resize(700, 800);
+        AssertNear(watch.offset.X + Camera.Main!.ViewSize.X / 2f, Place("Watch").Position.X);
+        Assert.False(watch.isPlacedTall);
+        Resize(500, 800);
+        Assert.True(watch.isPlacedTall);
     }
 
     [Theory]
@@ -63,6 +72,15 @@ public sealed class LayoutTests : TouchTest
         Step();
         AssertNear(knobX, Place("Knob").LocalPosition.X);
         AssertNear(knobX, Find<Collider>("Line").Offset.X);
+
+        // On a tall screen it rests at its height there, and its collider with it; turned back, where it was placed.
+        Find<StayWholeInView>("Knob").tallHeight = 1.5f;
+        Resize(400, 800);
+        Step();
+        Assert.Equal((1.5f, 1.5f), (Place("Knob").LocalPosition.Y, Find<Collider>("Line").Offset.Y));
+        Resize(800, 400);
+        Step();
+        Assert.Equal((0f, 0f), (Place("Knob").LocalPosition.Y, Find<Collider>("Line").Offset.Y));
     }
 
     [Theory]

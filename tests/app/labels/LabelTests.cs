@@ -324,6 +324,14 @@ public sealed class LabelTests : GameTest
         Run(0.5f);
         AssertNear(0.625f, header.positioning.percent.X);
         AssertNear(10f - 2.5f - 2f * header.widthMargin, header.label.textMesh.Bounds.Size.X);
+
+        // With a place of its own on tall screens, it is centred in what the tray leaves free there too.
+        Screen.Resize(600, 1000);
+        header.positioning.tallPercent = new Vector2(0.5f, 0.1f);
+        header.positionLogic(trayOpen: true, animate: false);
+        Assert.True(header.positioning.isPlacedTall);
+        AssertNear(header.positioning.percent.X, header.positioning.tallPercent.X);
+        Assert.NotEqual(0.5f, header.positioning.tallPercent.X);
     }
 
     [Fact]

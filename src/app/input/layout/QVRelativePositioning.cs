@@ -14,6 +14,12 @@ public class QVRelativePositioning : QVRelativeAbstract
     /// <summary>For an object placed differently on a tall or square screen: its point and offset there, unless both are zero.</summary>
     public Vector2 tallPercent, tallOffset;
 
+    /// <summary>The widest screen, as width over height, that counts as tall: below 1, a nearly square screen keeps the wide place.</summary>
+    public float tallUpToAspect = 1f;
+
+    /// <summary>Whether the place for tall screens is the one used now.</summary>
+    public bool isPlacedTall => (tallPercent != Vector2.Zero || tallOffset != Vector2.Zero) && !isWiderThanTall(tallUpToAspect);
+
     /// <summary>Leaves x alone.</summary>
     public bool ignoreWidth;
 
@@ -69,12 +75,15 @@ public class QVRelativePositioning : QVRelativeAbstract
         if (onCamera.Viewport.Width < float.Epsilon || onCamera.Viewport.Height < float.Epsilon)
             return onCamera.Transform.Position;
 
-        var tall = (tallPercent != Vector2.Zero || tallOffset != Vector2.Zero) && !QVOrientationChangeNotifier.isLandscape();
+        var tall = isPlacedTall;
         var point = onCamera.ViewportToWorld((tall ? tallPercent : _percent).WithZ());
         var wanted = (useLocalCordinates ? onCamera.Transform.PointToLocal(point) : point).XY() + (tall ? tallOffset : _offset);
         var current = useLocalCordinates ? Transform.LocalPosition : Transform.Position;
         return new(ignoreWidth ? current.X : wanted.X, ignoreHeight ? current.Y : wanted.Y, current.Z);
     }
+
+    /// <summary>Whether the screen is wider than the given share of its height; at 1, whether it is landscape.</summary>
+    public static bool isWiderThanTall(float aspect) => Screen.Width > Screen.Height * aspect;
 }
 
 /// <summary>Adds the parent's position to the point in the view. On an ignored axis, and on z, it adds it again every time.</summary>

@@ -2,7 +2,8 @@ namespace Anatomo.Input.Layout;
 
 /// <summary>
 /// Slides the object sideways from where it was placed, no farther than keeps it whole in the view, and takes a collider's
-/// offset along. A knob that is centred on a line thus stays on it until the line comes near the edge of the window.
+/// offset along. A knob that is centred on a line thus stays on it until the line comes near the edge of the window. It can rest
+/// at another height on a tall screen, where what lies below it is taller.
 /// </summary>
 public sealed class StayWholeInView : Component
 {
@@ -15,9 +16,12 @@ public sealed class StayWholeInView : Component
     /// <summary>A collider of the parent's whose offset is kept on the object.</summary>
     public Collider? follower;
 
-    float placedX;
+    /// <summary>Its height in its parent's units on a tall or square screen, unless 0.</summary>
+    public float tallHeight;
 
-    protected override void OnCreated() => placedX = Transform.LocalPosition.X;
+    Vector2 placed;
+
+    protected override void OnCreated() => placed = Transform.LocalPosition.XY();
 
     protected override void OnLateFrame()
     {
@@ -26,11 +30,12 @@ public sealed class StayWholeInView : Component
 
         var scale = MathF.Abs(parent.WorldScale.X);
         var view = camera.ViewRect;
-        var placed = parent.PointToWorld(new Vector3(placedX, 0f, 0f)).X;
+        var placedInWorld = parent.PointToWorld(new Vector3(placed.X, 0f, 0f)).X;
         var room = MathF.Min(radius * scale, view.Width / 2f);
-        var x = placedX + (Math.Clamp(placed, view.X + room, view.Max.X - room) - placed) / scale;
-        Transform.LocalPosition = Transform.LocalPosition with { X = x };
+        var x = placed.X + (Math.Clamp(placedInWorld, view.X + room, view.Max.X - room) - placedInWorld) / scale;
+        var y = tallHeight != 0f && !QVOrientationChangeNotifier.isLandscape() ? tallHeight : placed.Y;
+        Transform.LocalPosition = Transform.LocalPosition with { X = x, Y = y };
         if (follower is not null)
-            follower.Offset = follower.Offset with { X = x };
+            follower.Offset = new Vector2(x, y);
     }
 }
