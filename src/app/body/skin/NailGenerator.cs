@@ -230,7 +230,8 @@ public sealed class NailGenerator : Component, IAudioVariable
             segment.LocalScale = segment.LocalScale with { X = WidthAt(i, longest) };
             var along = free > 1 ? Math.Max(past, 0) / (float)(free - 1) : 0f;
             var bare = !_polished.Contains(segment);
-            ShowParts(segment, shadow: past >= 0, tip: past >= 0 && i == visibleNails.Count - 1, bare, lift: 1f - curve * along * along);
+            var tip = past >= 0 && i == visibleNails.Count - 1;
+            ShowParts(segment, shadow: past >= 0, tip, bare, lift: 1f - curve * along * along, shares: past == 0 && !tip ? free - 1 : 0);
             if (bare)
                 Paint(segment, past < 0 ? nailColor : freeEdge);
         }
@@ -270,12 +271,14 @@ public sealed class NailGenerator : Component, IAudioVariable
         }
     }
 
-    void ShowParts(Transform segment, bool shadow, bool tip, bool bare, float lift = 1f, bool clipping = false)
+    // The free part's shadow is one piece, on its first segment, that reaches as far as "shares" segments reach, up to the tip's.
+    // Abutting shares would show seams.
+    void ShowParts(Transform segment, bool shadow, bool tip, bool bare, float lift = 1f, bool clipping = false, int shares = 0)
     {
         if (segment.Get<VectorRenderer>() is { } plate)
             plate.Enabled = !clipping;
         Show("Clipping", clipping);
-        Show("Shadow", shadow && !tip);
+        Show("Shadow", shadow && !tip && shares > 0);
         Show("Tip shadow", shadow && tip);
         Show("Tip", tip && bare);
         Show(Light, tip && bare);
@@ -287,9 +290,12 @@ public sealed class NailGenerator : Component, IAudioVariable
             part.Owner.SetActive(shown);
             if (name.EndsWith("hadow", StringComparison.Ordinal))
                 part.Position = segment.Position + new Vector3(shadowOffset * lift, 0f);
-            // The shares of the shadow lie as close together as the segments they fall from, so they meet without overlapping.
-            if (name == "Shadow")
-                part.LocalScale = part.LocalScale with { Y = Math.Min(freeLength, 1f) };
+            if (name == "Shadow" && shown)
+            {
+                var share = Math.Min(freeLength, 1f);
+                part.LocalScale = part.LocalScale with { Y = share * shares };
+                part.LocalPosition += Vector3.UnitY * ((shares - 1) * share * nailHeight / 2f);
+            }
         }
     }
 
