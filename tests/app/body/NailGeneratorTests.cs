@@ -80,11 +80,14 @@ public class NailGeneratorTests : GameTest
 
         string? Shadow(Transform segment) => segment.Children.FirstOrDefault(shadow => shadow.Owner.IsActive)?.Name;
         var segments = nail.visibleNails;
+        // One shadow under the free part, from its first segment to the one below the tip, which casts the rounded end.
         Assert.All(segments.Take(8), segment => Assert.Null(Shadow(segment)));
-        Assert.All(segments.Skip(8).SkipLast(1), segment => Assert.Equal("Shadow", Shadow(segment)));
+        Assert.Equal("Shadow", Shadow(segments[8]));
+        Assert.All(segments.Skip(9).SkipLast(1), segment => Assert.Null(Shadow(segment)));
         Assert.Equal("Tip shadow", Shadow(segments[^1]));
+        var middle = (segments[8].Position.XY() + segments[^2].Position.XY()) / 2f;
+        AssertNear(middle + new Vector2(0.5f, -0.5f), segments[8].Find("Shadow")!.Position.XY());
         // It curves down toward the mat at its tip, so its shadow falls nearer there, the same way.
-        AssertNear(segments[8].Position.XY() + new Vector2(0.5f, -0.5f), segments[8].Find("Shadow")!.Position.XY());
         var tipShadow = segments[^1].Find("Tip shadow")!.Position.XY() - segments[^1].Position.XY();
         Assert.InRange(tipShadow.X, 0.2f, 0.45f);
         AssertNear(-tipShadow.X, tipShadow.Y);

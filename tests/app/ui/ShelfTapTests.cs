@@ -69,4 +69,21 @@ public sealed class ShelfTapTests : GameTest
         tap.Get<HopOnTap>()!.Hop(0.3f);
         Assert.InRange(Peak(), 0.1f, 0.31f);
     }
+
+    // A shelf that stands whole above the window's edge keeps the subject above its lifted top, in either window shape.
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(800, 1280)]
+    public void ALiftedShelfStandsClearOfTheEdgeAndTheSubjectClearOfIt(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Open("Hand");
+        Run(0.6f);
+        var shelf = Find<ActionShelf>();
+        Assert.True(shelf.lift > 0f);
+        var view = Find<Camera>("Panel camera").ViewRect;
+        var board = shelf.board;
+        AssertNear(view.Min.Y + shelf.lift, board.Transform.Position.Y);
+        Assert.True(shelf.makeRoomIn!.bottom >= board.LocalBounds.Size.Y + shelf.lift - 0.001f);
+    }
 }

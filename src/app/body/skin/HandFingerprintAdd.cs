@@ -17,6 +17,9 @@ public sealed class HandFingerprintAdd : Component
     /// </summary>
     public HandFingerprintAdd? printsOn;
 
+    /// <summary>How far from its middle a print from a tap elsewhere may land, as a share of the collider's size.</summary>
+    public float spread = 0.26f;
+
     void OnTap(TapGesture tap)
     {
         var point = Camera.Main!.ScreenToWorld(tap.ScreenPosition);
@@ -36,7 +39,7 @@ public sealed class HandFingerprintAdd : Component
             return point;
 
         var middle = pad.Bounds.Center.XY();
-        var reach = pad.Bounds.Size.XY() * 0.26f;
+        var reach = pad.Bounds.Size.XY() * spread;
         var (best, room) = (middle, -1f);
         for (var i = 0; i < Tries; i++)
         {
@@ -51,7 +54,8 @@ public sealed class HandFingerprintAdd : Component
     {
         var room = float.MaxValue;
         foreach (var print in Transform.Children)
-            if (print.Name == fingerprintPrefab.Name)
+            // A copy is named after the print it was made from, with a mark after it.
+            if (print.Name.StartsWith(fingerprintPrefab.Name, StringComparison.Ordinal))
                 room = Math.Min(room, Vector2.Distance(print.Position.XY(), spot));
         return room;
     }

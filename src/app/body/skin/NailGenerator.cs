@@ -30,6 +30,15 @@ public sealed class NailGenerator : Component, IAudioVariable
     /// </summary>
     public float droop = 0.55f;
 
+    /// <summary>
+    /// How long a nail draws past the finger, as a share of the length it has grown there: a long nail reaches a little past
+    /// the fingertip, however many segments it has.
+    /// </summary>
+    public float freeLength = 1f;
+
+    /// <summary>How much narrower a nail is where it leaves the fold than further up the finger, as a share of its width.</summary>
+    public float baseNarrowing;
+
     /// <summary>How far toward white an unpainted nail is past the finger, where no pink bed shows through it.</summary>
     public float freeEdgePaleness = 0.75f;
 
@@ -89,11 +98,13 @@ public sealed class NailGenerator : Component, IAudioVariable
         var piece = visibleNails[visibleNails.IndexOf(hit)..];
         visibleNails.RemoveAll(piece.Contains);
         var holder = clippedNailContainers.Pop() ?? new SceneObject("Clipped Nail Container", Transform).Transform;
-        holder.Position = piece.Aggregate(Vector3.Zero, (sum, segment) => sum + segment.Position) / piece.Count;
+        holder.Position = piece[^1].Position;
+        // What falls is a thin crescent as wide as the nail: the tip's clipping, the rest of the piece out of sight.
         foreach (var segment in piece)
         {
             segment.SetParent(holder);
-            ShowParts(segment, shadow: false, tip: segment == piece[^1], bare: !_polished.Contains(segment));
+            ShowParts(segment, shadow: false, tip: false, bare: !_polished.Contains(segment), clipping: segment == piece[^1]);
+            segment.Owner.SetActive(segment == piece[^1]);
             Raise(segment, CutPieceRise);
         }
 
@@ -180,6 +191,7 @@ public sealed class NailGenerator : Component, IAudioVariable
         foreach (var segment in piece)
         {
             segment.Owner.SetActive(false);
+            ShowParts(segment, shadow: false, tip: false, bare: true);
             segment.SetParent(content);
             Raise(segment, -CutPieceRise);
             cachedNails.Add(segment);
@@ -215,10 +227,11 @@ public sealed class NailGenerator : Component, IAudioVariable
         {
             var segment = visibleNails[i];
             var past = i - MinimumCount;
-            segment.LocalScale = segment.LocalScale with { X = 1f - taper * Math.Clamp(past / (float)longest, 0f, 1f) };
+            segment.LocalScale = segment.LocalScale with { X = WidthAt(i, longest) };
             var along = free > 1 ? Math.Max(past, 0) / (float)(free - 1) : 0f;
             var bare = !_polished.Contains(segment);
-            ShowParts(segment, shadow: past >= 0, tip: past >= 0 && i == visibleNails.Count - 1, bare, lift: 1f - curve * along * along);
+            var tip = past >= 0 && i == visibleNails.Count - 1;
+            ShowParts(segment, shadow: past >= 0, tip, bare, lift: 1f - curve * along * along, shares: past == 0 && !tip ? free - 1 : 0);
             if (bare)
                 Paint(segment, past < 0 ? nailColor : freeEdge);
         }
@@ -226,9 +239,46 @@ public sealed class NailGenerator : Component, IAudioVariable
         Transform.Find("Bed")?.Owner.SetActive(visibleNails.Count == 0 || !_polished.Contains(visibleNails[0]));
     }
 
-    void ShowParts(Transform segment, bool shadow, bool tip, bool bare, float lift = 1f)
+    // Seen from above, a nail's sides bow out a little from the fold, and past the finger it narrows toward its rounded tip.
+    float WidthAt(int index, int longest)
     {
-        Show("Shadow", shadow && !tip);
+        var past = index - MinimumCount;
+        if (past >= 0)
+        {
+            var share = Math.Clamp(past / (float)longest, 0f, 1f);
+            return 1f - taper * (2f - share) * share;
+        }
+
+        var below = 1f - index / (float)Math.Max(1, MinimumCount - 1);
+        return 1f - baseNarrowing * below * below;
+    }
+
+    protected override void OnLateFrame() => LayOut();
+
+    // Past the finger each segment draws nearer the fingertip than it has grown, by the same share wherever the slide has
+    // taken it, so that growing and cutting stay smooth.
+    void LayOut()
+    {
+        if (visibleNails.Count == 0 || freeLength >= 1f)
+            return;
+        var fingertip = (MinimumCount - 1) * nailHeight;
+        var lowest = visibleNails[0].LocalPosition.Y;
+        for (var i = 1; i < visibleNails.Count; i++)
+        {
+            var grown = content.LocalPosition.Y + lowest + i * nailHeight;
+            var drawn = grown <= fingertip ? grown : fingertip + freeLength * (grown - fingertip);
+            visibleNails[i].SetLocalPositionY(drawn - content.LocalPosition.Y);
+        }
+    }
+
+    // The free part's shadow is one piece, on its first segment, that reaches as far as "shares" segments reach, up to the tip's.
+    // Abutting shares would show seams.
+    void ShowParts(Transform segment, bool shadow, bool tip, bool bare, float lift = 1f, bool clipping = false, int shares = 0)
+    {
+        if (segment.Get<VectorRenderer>() is { } plate)
+            plate.Enabled = !clipping;
+        Show("Clipping", clipping);
+        Show("Shadow", shadow && !tip && shares > 0);
         Show("Tip shadow", shadow && tip);
         Show("Tip", tip && bare);
         Show(Light, tip && bare);
@@ -240,6 +290,12 @@ public sealed class NailGenerator : Component, IAudioVariable
             part.Owner.SetActive(shown);
             if (name.EndsWith("hadow", StringComparison.Ordinal))
                 part.Position = segment.Position + new Vector3(shadowOffset * lift, 0f);
+            if (name == "Shadow" && shown)
+            {
+                var share = Math.Min(freeLength, 1f);
+                part.LocalScale = part.LocalScale with { Y = share * shares };
+                part.LocalPosition += Vector3.UnitY * ((shares - 1) * share * nailHeight / 2f);
+            }
         }
     }
 

@@ -16,6 +16,9 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
     /// <summary>Kept free beside the shelf.</summary>
     public float left = 1.04f, right = 1.04f;
 
+    /// <summary>How far above the window's edge the shelf stands, whole, with its lower corners rounded. At 0 it runs off the edge.</summary>
+    public float lift;
+
     /// <summary>Wells shrink to this share of their size before another row is begun, and stay that small in several rows.</summary>
     public float smallestScale = 0.7f;
 
@@ -81,14 +84,14 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
         var size = new Vector2(columns, rows) * Pitch * scale + new Vector2(2f * Rim);
         hopRoom = rows == 1 ? float.PositiveInfinity : 0.4f * Pitch * scale;
         var slack = (view.Width - size.X) / 2f;
-        var foot = new Vector2(view.Center.X + MathF.Max(0f, left - slack) - MathF.Max(0f, right - slack), view.Min.Y);
+        var foot = new Vector2(view.Center.X + MathF.Max(0f, left - slack) - MathF.Max(0f, right - slack), view.Min.Y + lift);
 
         var rim = new Vector2(0f, Rim);
         var wells = Enumerable.Range(0, places).Select(place => WellAt(place, rows, columns) * Pitch * scale + rim).ToArray();
         board.Transform.Position = foot.WithZ();
-        board.Show(size, wells, scale);
+        board.Show(size, wells, scale, closed: lift > 0f);
         Seat([.. wells.Select(well => foot + well)], ContentSize * scale);
-        MakeRoom(size.Y);
+        MakeRoom(size.Y + lift);
     }
 
     void MakeRoom(float height)
