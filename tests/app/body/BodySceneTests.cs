@@ -314,6 +314,40 @@ public class BodySceneTests : MealTest
 
     [Theory]
     [MemberData(nameof(Windows))]
+    public void WhileTheViewZoomsAndTheLabelsGlideAfterItNoPlateLeavesTheRoomOrSlidesUnderAControl(int width, int height)
+    {
+        var (unit, atRest) = (LabelsOnIn(width, height), Camera.Main!.OrthographicSize);
+        var home = Camera.Main.Transform.Position;
+        foreach (var layer in Enum.GetValues<Layer>().Where(layer => layer != 0 && BitOperations.IsPow2((int)layer)))
+            Find<BodyNavigationController>().setLayerVisible(layer, visible: true, isolate: false);
+        Run(3f);
+
+        // From rest into each view and back, a step at a time, as a pinch or the wheel moves it. A plate's rim reaches a little past what
+        // the arranger measures of it, less than its gap.
+        var sight = Rect.Between(new Vector2(0.98f * unit, 0f), Screen.Size - new Vector2(0.46f * unit, 0f));
+        var room = Rect.Between(Vector2.Max(sight.Min + new Vector2(0f, 1.3f * unit), Screen.SafeArea.Min + new Vector2(0.15f * unit)), Vector2.Min(sight.Max, Screen.SafeArea.Max - new Vector2(0.15f * unit)));
+        foreach (var (size, y) in Views.Skip(1).SelectMany(view => new[] { (view.Size, view.Y), (atRest, home.Y) }))
+        {
+            var (fromSize, fromY) = (Camera.Main.OrthographicSize, Camera.Main.Transform.Position.Y);
+            for (var step = 1; step <= 6; step++)
+            {
+                Camera.Main.OrthographicSize = Scalar.Lerp(fromSize, size, step / 6f);
+                Camera.Main.Transform.Position = home with { Y = Scalar.Lerp(fromY, y, step / 6f) };
+                Run(1f / 30f);
+                var controls = Stage.FindAll<LabelObstacle>().Where(control => !control.crossable && control.stem is null).Select(control => control.ScreenRect).ToList();
+                var shown = Stage.FindAll<QVLabel>().Where(label => label.dotAndLineContainer.IsActive && !label.isFreeFloating()).ToList();
+                foreach (var label in shown)
+                {
+                    var (plate, at) = (PlateOnScreen(label.labelItem.background!), $"{label.Name} toward {size} on {y}, step {step}");
+                    Assert.True(room.Contains(plate.Min) && room.Contains(plate.Max), $"{at} is off the window or under the tray: {plate}");
+                    Assert.All(controls, control => Assert.False(control.Overlaps(plate), $"{at} is under a control: {plate}"));
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
     public void AtRestTheUrogenitalLayerNamesEveryOrganOfTheGirlAndOfTheBoy(int width, int height)
     {
         LabelsOnIn(width, height);
