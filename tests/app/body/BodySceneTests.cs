@@ -411,6 +411,30 @@ public class BodySceneTests : MealTest
     [Theory]
     [InlineData("en")]
     [InlineData("ar")]
+    [InlineData("ja")]
+    public void AtRestNoPlateOfALayerOrAPairLiesOnTheFloorWhereTheCaptionGoes(string language)
+    {
+        QVSettingsManager.sharedInstance.pickLanguage(language);
+        foreach (var (width, height) in new[] { (1280, 800), (800, 1280), (1920, 1080) })
+        {
+            LabelsOnIn(width, height);
+            foreach (var row in Pairs)
+            {
+                Show((Layer)row[0]);
+                Find<BodyNavigationController>().setLayerVisible((Layer)row[1], visible: true, isolate: false);
+                Run(3f);
+
+                // The floor's top edge in the backdrop, where the wall meets it.
+                var floor = Camera.Main!.WorldToScreen(new Vector3(0f, -9.35f, 0f)).Y;
+                Assert.All(Stage.FindAll<QVLabel>().Where(label => label.dotAndLineContainer.IsActive && !label.isFreeFloating()), label => Assert.True(
+                    PlateOnScreen(label.labelItem.background!).Min.Y >= floor, $"{label.Name} lies on the floor, {row[0]}+{row[1]} in {width}x{height}"));
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
     public void PantingSwellsTheLungsButNoLabelSwingsFromPlaceToPlace(string language)
     {
         LabelsOnIn(1280, 800);
