@@ -42,6 +42,12 @@ public sealed class LabelArranger : Component
     /// </summary>
     public QVRevealScissor? reveal;
 
+    /// <summary>
+    /// How far in from the window's edges and the sides kept clear a dot must lie for its label to show: where the view can be zoomed and
+    /// panned, a dot at the edge would name a part that is all but out of view.
+    /// </summary>
+    public float dotMargin;
+
     /// <summary>The walls of loose labels, whose floor is raised to <see cref="bottom"/>.</summary>
     public MatchWallBoundsToCamera? walls;
 
@@ -273,10 +279,15 @@ public sealed class LabelArranger : Component
     }
 
     /// <summary>
-    /// Whether the child sees the dot: in the window and beside the sides kept clear. A label whose dot is out of sight hides, so that
-    /// no plate hangs off the window's edge; one whose dot is under a control hides too, as its line would cross that control.
+    /// Whether the child sees the dot: in the window and beside the sides kept clear, by <see cref="dotMargin"/>. A label whose dot is out
+    /// of sight hides, so that no plate hangs off the window's edge; one whose dot is under a control hides too, as its line would cross
+    /// that control.
     /// </summary>
-    bool IsInSight(Vector2 dot) => Screen.SafeArea.Contains(dot) && dot.X >= leftEdge && dot.X <= Screen.Width - rightEdge;
+    bool IsInSight(Vector2 dot)
+    {
+        var inset = dotMargin * Unit;
+        return Grown(Screen.SafeArea, -inset).Contains(dot) && dot.X >= leftEdge + inset && dot.X <= Screen.Width - rightEdge - inset;
+    }
 
     /// <summary>Widens the side that the rect reaches in from, to within a pixel; one wholly out of the window or clear of both edges changes nothing.</summary>
     void KeepBeside(Rect rect)

@@ -292,9 +292,11 @@ public class BodySceneTests : MealTest
                     Assert.All(controls, control => Assert.False(control.Overlaps(plate), $"{name} is under a control, {at}: {plate}"));
                 }
 
+                // A dot lies a margin in from the edges, as one at the edge names what is all but out of view.
+                var dotSight = Grown(sight, -0.24f * unit);
                 foreach (var (name, dot, end) in lines)
                 {
-                    Assert.True(sight.Contains(dot) && !controls.Exists(control => control.Contains(dot)), $"{name} points at what is out of sight, {at}: {dot}");
+                    Assert.True(dotSight.Contains(dot) && !controls.Exists(control => control.Contains(dot)), $"{name} points at what is out of sight, {at}: {dot}");
                     foreach (var other in lines.Where(other => other.Name != name))
                     {
                         Assert.False(QVMath.linesIntersect(dot, end, other.Dot, other.End), $"{name} crosses {other.Name},, {at}: {dot} to {end}, {other.Dot} to {other.End}");
@@ -453,6 +455,8 @@ public class BodySceneTests : MealTest
 
     static bool Crosses(Vector2 a, Vector2 b, Rect rect) =>
         Enumerable.Range(0, 33).Select(i => Vector2.Lerp(a, b, i / 32f)).Any(rect.Contains);
+
+    static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Size + new Vector2(2f * by));
 
     static Rect OnScreen(Vector2 min, Vector2 max) => Rect.Between(Camera.Main!.WorldToScreen(min.WithZ()).XY(), Camera.Main.WorldToScreen(max.WithZ()).XY());
 
