@@ -42,6 +42,12 @@ public sealed class LabelArranger : Component
     /// </summary>
     public QVRevealScissor? reveal;
 
+    /// <summary>
+    /// How far in from the window's edges and the sides kept clear a dot must lie for its label to show: where the view can be zoomed and
+    /// panned, a dot at the edge would name a part that is all but out of view.
+    /// </summary>
+    public float dotMargin;
+
     /// <summary>The walls of loose labels, whose floor is raised to <see cref="bottom"/>.</summary>
     public MatchWallBoundsToCamera? walls;
 
@@ -122,11 +128,12 @@ public sealed class LabelArranger : Component
 
         drawn.Clear();
         drawn.AddRange(stems);
+        var room = Room();
         for (var i = 0; i < placements.Count; i++)
         {
             // A plate that glides to its new place jumps there instead where it or its line would meet another on the way.
             var placement = placements[i];
-            var nudge = IsInTheWay(i) ? placement.There : glides[i];
+            var nudge = IsInTheWay(i, room) ? placement.There : glides[i];
             placement.Label.isVeiled = CrossesADrawnLine(placement, nudge);
             if (placement.Label.isVeiled)
                 continue;
@@ -272,10 +279,15 @@ public sealed class LabelArranger : Component
     }
 
     /// <summary>
-    /// Whether the child sees the dot: in the window and beside the sides kept clear. A label whose dot is out of sight hides, so that
-    /// no plate hangs off the window's edge; one whose dot is under a control hides too, as its line would cross that control.
+    /// Whether the child sees the dot: in the window and beside the sides kept clear, by <see cref="dotMargin"/>. A label whose dot is out
+    /// of sight hides, so that no plate hangs off the window's edge; one whose dot is under a control hides too, as its line would cross
+    /// that control.
     /// </summary>
-    bool IsInSight(Vector2 dot) => Screen.SafeArea.Contains(dot) && dot.X >= leftEdge && dot.X <= Screen.Width - rightEdge;
+    bool IsInSight(Vector2 dot)
+    {
+        var inset = dotMargin * Unit;
+        return Grown(Screen.SafeArea, -inset).Contains(dot) && dot.X >= leftEdge + inset && dot.X <= Screen.Width - rightEdge - inset;
+    }
 
     /// <summary>Widens the side that the rect reaches in from, to within a pixel; one wholly out of the window or clear of both edges changes nothing.</summary>
     void KeepBeside(Rect rect)
@@ -362,16 +374,25 @@ public sealed class LabelArranger : Component
         return false;
     }
 
-    /// <summary>Whether a gliding plate, or its line, meets another where that one glides to or where it is bound, or the plate meets a dot.</summary>
-    bool IsInTheWay(int index)
+    /// <summary>
+    /// Whether a gliding plate, or its line, meets another where that one glides to or where it is bound, or the plate meets a dot, or
+    /// it leaves the room or meets a control: as the view zooms or pans, a plate that lagged behind its part would slide under a button.
+    /// </summary>
+    bool IsInTheWay(int index, Rect room)
     {
         var (placement, glide) = (placements[index], glides[index]);
         if (glide == placement.There)
             return false;
 
         var (plate, line) = (placement.PlateAt(glide), placement.LineAt(glide));
-        if (dotsAhead.Exists(dot => AroundDot(dot).Overlaps(plate)))
+        if (dotsAhead.Exists(dot => AroundDot(dot).Overlaps(plate)) || !Contains(room, plate) || line is { } own && CrossesAControl(own))
             return true;
+
+        for (var i = 0; i < controls; i++)
+        {
+            if (taken[i].Overlaps(plate))
+                return true;
+        }
 
         for (var i = 0; i < placements.Count; i++)
         {
@@ -408,6 +429,9 @@ public sealed class LabelArranger : Component
             count += i != first.Line && i != second.Line && Intersect(line, lines[i]) ? 1 : 0;
         return count;
     }
+
+    // With a pixel to spare, as a plate placed on the room's edge lies on it.
+    static bool Contains(Rect room, Rect plate) => Grown(room, 1f) is var within && within.Contains(plate.Min) && within.Contains(plate.Max);
 
     static bool Intersect(Line one, Line other) => QVMath.linesIntersect(one.Dot, one.End, other.Dot, other.End);
 

@@ -292,9 +292,11 @@ public class BodySceneTests : MealTest
                     Assert.All(controls, control => Assert.False(control.Overlaps(plate), $"{name} is under a control, {at}: {plate}"));
                 }
 
+                // A dot lies a margin in from the edges, as one at the edge names what is all but out of view.
+                var dotSight = Grown(sight, -0.24f * unit);
                 foreach (var (name, dot, end) in lines)
                 {
-                    Assert.True(sight.Contains(dot) && !controls.Exists(control => control.Contains(dot)), $"{name} points at what is out of sight, {at}: {dot}");
+                    Assert.True(dotSight.Contains(dot) && !controls.Exists(control => control.Contains(dot)), $"{name} points at what is out of sight, {at}: {dot}");
                     foreach (var other in lines.Where(other => other.Name != name))
                     {
                         Assert.False(QVMath.linesIntersect(dot, end, other.Dot, other.End), $"{name} crosses {other.Name},, {at}: {dot} to {end}, {other.Dot} to {other.End}");
@@ -307,6 +309,40 @@ public class BodySceneTests : MealTest
                     Assert.All(stems.Where(stem => Vector2.Distance(stem.From, stem.To) > along), stem => Assert.False(
                         QVMath.linesIntersect(dot, end, stem.From + Vector2.Normalize(stem.To - stem.From) * along, stem.To),
                         $"{name} crosses the stem of {stem.Name}, {at}"));
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void WhileTheViewZoomsAndTheLabelsGlideAfterItNoPlateLeavesTheRoomOrSlidesUnderAControl(int width, int height)
+    {
+        var (unit, atRest) = (LabelsOnIn(width, height), Camera.Main!.OrthographicSize);
+        var home = Camera.Main.Transform.Position;
+        foreach (var layer in Enum.GetValues<Layer>().Where(layer => layer != 0 && BitOperations.IsPow2((int)layer)))
+            Find<BodyNavigationController>().setLayerVisible(layer, visible: true, isolate: false);
+        Run(3f);
+
+        // From rest into each view and back, a step at a time, as a pinch or the wheel moves it. A plate's rim reaches a little past what
+        // the arranger measures of it, less than its gap.
+        var sight = Rect.Between(new Vector2(0.98f * unit, 0f), Screen.Size - new Vector2(0.46f * unit, 0f));
+        var room = Rect.Between(Vector2.Max(sight.Min + new Vector2(0f, 1.3f * unit), Screen.SafeArea.Min + new Vector2(0.15f * unit)), Vector2.Min(sight.Max, Screen.SafeArea.Max - new Vector2(0.15f * unit)));
+        foreach (var (size, y) in Views.Skip(1).SelectMany(view => new[] { (view.Size, view.Y), (atRest, home.Y) }))
+        {
+            var (fromSize, fromY) = (Camera.Main.OrthographicSize, Camera.Main.Transform.Position.Y);
+            for (var step = 1; step <= 6; step++)
+            {
+                Camera.Main.OrthographicSize = Scalar.Lerp(fromSize, size, step / 6f);
+                Camera.Main.Transform.Position = home with { Y = Scalar.Lerp(fromY, y, step / 6f) };
+                Run(1f / 30f);
+                var controls = Stage.FindAll<LabelObstacle>().Where(control => !control.crossable && control.stem is null).Select(control => control.ScreenRect).ToList();
+                var shown = Stage.FindAll<QVLabel>().Where(label => label.dotAndLineContainer.IsActive && !label.isFreeFloating()).ToList();
+                foreach (var label in shown)
+                {
+                    var (plate, at) = (PlateOnScreen(label.labelItem.background!), $"{label.Name} toward {size} on {y}, step {step}");
+                    Assert.True(room.Contains(plate.Min) && room.Contains(plate.Max), $"{at} is off the window or under the tray: {plate}");
+                    Assert.All(controls, control => Assert.False(control.Overlaps(plate), $"{at} is under a control: {plate}"));
                 }
             }
         }
@@ -377,6 +413,30 @@ public class BodySceneTests : MealTest
     [Theory]
     [InlineData("en")]
     [InlineData("ar")]
+    [InlineData("ja")]
+    public void AtRestNoPlateOfALayerOrAPairLiesOnTheFloorWhereTheCaptionGoes(string language)
+    {
+        QVSettingsManager.sharedInstance.pickLanguage(language);
+        foreach (var (width, height) in new[] { (1280, 800), (800, 1280), (1920, 1080) })
+        {
+            LabelsOnIn(width, height);
+            foreach (var row in Pairs)
+            {
+                Show((Layer)row[0]);
+                Find<BodyNavigationController>().setLayerVisible((Layer)row[1], visible: true, isolate: false);
+                Run(3f);
+
+                // The floor's top edge in the backdrop, where the wall meets it.
+                var floor = Camera.Main!.WorldToScreen(new Vector3(0f, -9.35f, 0f)).Y;
+                Assert.All(Stage.FindAll<QVLabel>().Where(label => label.dotAndLineContainer.IsActive && !label.isFreeFloating()), label => Assert.True(
+                    PlateOnScreen(label.labelItem.background!).Min.Y >= floor, $"{label.Name} lies on the floor, {row[0]}+{row[1]} in {width}x{height}"));
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
     public void PantingSwellsTheLungsButNoLabelSwingsFromPlaceToPlace(string language)
     {
         LabelsOnIn(1280, 800);
@@ -395,6 +455,8 @@ public class BodySceneTests : MealTest
 
     static bool Crosses(Vector2 a, Vector2 b, Rect rect) =>
         Enumerable.Range(0, 33).Select(i => Vector2.Lerp(a, b, i / 32f)).Any(rect.Contains);
+
+    static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Size + new Vector2(2f * by));
 
     static Rect OnScreen(Vector2 min, Vector2 max) => Rect.Between(Camera.Main!.WorldToScreen(min.WithZ()).XY(), Camera.Main.WorldToScreen(max.WithZ()).XY());
 
