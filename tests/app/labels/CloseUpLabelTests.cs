@@ -130,6 +130,50 @@ public sealed class CloseUpLabelTests : GameTest
         Assert.All(Plates(), plate => Assert.False(plate.Plate.Overlaps(held), $"{plate.Key} lies under the flashlight"));
     }
 
+    // The part a label names, and what is drawn over it that its dot must keep clear of, as the part moves.
+    [Theory]
+    [InlineData("Lungs", "Lung", "Right lung", "Front ribs")]
+    [InlineData("Urinary", "Kidney", "Right kidney/Picture", null)]
+    public void TheWholeDotLiesOnItsPartAndClearOfWhatIsDrawnOverIt(string scene, string key, string part, string? over)
+    {
+        Open(scene);
+        QVSettingsManager.sharedInstance.setLabelsOn(true, true);
+        foreach (var (width, height) in (ValueTuple<int, int>[])[(1280, 800), (800, 1280)])
+        {
+            Screen.Resize(width, height);
+            Run(2f);
+            var label = Assert.Single(Stage.FindAll<QVLabel>(), label => label.Item.key == key);
+            for (var frame = 0; frame < 90; frame++)
+            {
+                Step(4);
+                var dot = label.labelDot.Transform.Position;
+                var across = DotRadius * MathF.Min(width, height) / 8f / (OnScreen(dot + Vector3.UnitX) - OnScreen(dot)).Length();
+                foreach (var point in Disc(dot, across))
+                {
+                    Assert.True(Covers(part, point), $"The {key} dot at {dot} is off {part} at {point}, {width}x{height}, frame {frame}");
+                    if (over is not null)
+                        Assert.False(Covers(over, point), $"The {key} dot at {dot} lies on {over} at {point}, {width}x{height}, frame {frame}");
+                }
+            }
+        }
+    }
+
+    static IEnumerable<Vector3> Disc(Vector3 middle, float radius)
+    {
+        yield return middle;
+        for (var step = 0; step < 8; step++)
+            yield return middle + radius * new Vector3(MathF.Cos(step * MathF.PI / 4), MathF.Sin(step * MathF.PI / 4), 0f);
+    }
+
+    static bool Covers(string name, Vector3 world)
+    {
+        var (top, below) = name.Split('/') is [var first, var rest] ? (first, rest) : (name, null);
+        var owner = Stage.FindObject(top)!;
+        var art = (below is null ? owner : owner.Transform.Find(below)!.Owner).Get<VectorRenderer>()!;
+        var local = art.Transform.PointToLocal(world);
+        return Array.Exists(art.Art!.Shapes, shape => art.Art.Paths[shape.Outline].Contains(local.X, local.Y));
+    }
+
     /// <summary>No plate lies over any of the drawn dot of another label.</summary>
     static void AssertNoPlateCoversADot(List<(string Key, Rect Plate)> plates, List<(string Key, Vector2 Dot, Vector2 End)> lines, string at)
     {
