@@ -15,6 +15,7 @@ public sealed class CloseUpLabelTests : GameTest
     [InlineData("Eye", "ar")]
     [InlineData("LargeIntestine", "ar")]
     [InlineData("LymphNode", "en", false)]
+    [InlineData("Lungs", "ar")]
     [InlineData("Nose", "ar")]
     [InlineData("Skin", "ar")]
     [InlineData("SmallIntestine", "ar")]
@@ -34,9 +35,11 @@ public sealed class CloseUpLabelTests : GameTest
             var room = new Rect(Screen.SafeArea.Min + new Vector2(margin), Screen.SafeArea.Size - new Vector2(2f * margin));
             var plates = Plates();
             var obstacles = LabelObstacle.All.Where(obstacle => !obstacle.crossable || offTheCrowd).Select(obstacle => obstacle.ScreenRect).ToList();
+            var buttons = Stage.FindAll<QVIntensityButton>().ConvertAll(DialOnScreen);
             foreach (var (key, plate) in plates)
             {
                 Assert.True(room.Contains(plate.Min) && room.Contains(plate.Max), $"{key} is {plate} at the edge, {at}");
+                Assert.All(buttons, button => Assert.False(button.Overlaps(plate), $"{key} meets the button at {button}, {at}"));
                 Assert.Single(plates, other => other.Plate.Overlaps(plate));
                 Assert.All(obstacles, obstacle => Assert.False(obstacle.Overlaps(plate), $"{key} lies under {obstacle}, {at}"));
             }
@@ -172,6 +175,13 @@ public sealed class CloseUpLabelTests : GameTest
         var art = (below is null ? owner : owner.Transform.Find(below)!.Owner).Get<VectorRenderer>()!;
         var local = art.Transform.PointToLocal(world);
         return Array.Exists(art.Art!.Shapes, shape => art.Art.Paths[shape.Outline].Contains(local.X, local.Y));
+    }
+
+    static Rect DialOnScreen(QVIntensityButton button)
+    {
+        var camera = Camera.All.First(camera => camera.CullingMask.Contains(button.Owner.Layer));
+        var dial = button.Owner.GetInChildren<VectorRenderer>()!.Bounds;
+        return Rect.Between(camera.WorldToScreen(dial.Min).XY(), camera.WorldToScreen(dial.Max).XY());
     }
 
     /// <summary>No plate lies over any of the drawn dot of another label.</summary>
