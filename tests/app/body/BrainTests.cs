@@ -27,6 +27,30 @@ public class BrainTests : GameTest
         Assert.Contains("-shared", calls);
     }
 
+    [Fact]
+    public void TasteLightsOnlyTheLowerEndOfTheSensoryStripAndTouchTheWholeStrip()
+    {
+        var region = Find<RandomActionFromSet_BrainRegion>("Sensory cortex");
+        var (whole, end) = (Alpha(region, "Lit"), Alpha(region, "Taste lit"));
+        region.play();
+        Run(0.8f);
+        Assert.Equal((1f, 0f), (whole(), end()));
+
+        region.play();
+        Run(0.8f);
+        Assert.Equal((0f, 1f), (whole(), end()));
+
+        region.play();
+        Run(0.8f);
+        Assert.Equal((1f, 0f), (whole(), end()));
+    }
+
+    static Func<float> Alpha(Component region, string part)
+    {
+        var picture = region.Transform.Find(part)!.Owner.Get<VectorRenderer>()!;
+        return () => MathF.Round(picture.Color.A, 2);
+    }
+
     [Theory]
     [InlineData(0.1f)]
     [InlineData(0.25f)]

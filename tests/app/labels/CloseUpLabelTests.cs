@@ -15,6 +15,7 @@ public sealed class CloseUpLabelTests : GameTest
     [InlineData("Eye", "ar")]
     [InlineData("LargeIntestine", "ar")]
     [InlineData("LymphNode", "en", false)]
+    [InlineData("Lungs", "ar")]
     [InlineData("Nose", "ar")]
     [InlineData("Skin", "ar")]
     [InlineData("SmallIntestine", "ar")]
@@ -34,9 +35,11 @@ public sealed class CloseUpLabelTests : GameTest
             var room = new Rect(Screen.SafeArea.Min + new Vector2(margin), Screen.SafeArea.Size - new Vector2(2f * margin));
             var plates = Plates();
             var obstacles = LabelObstacle.All.Where(obstacle => !obstacle.crossable || offTheCrowd).Select(obstacle => obstacle.ScreenRect).ToList();
+            var buttons = Stage.FindAll<QVIntensityButton>().ConvertAll(DialOnScreen);
             foreach (var (key, plate) in plates)
             {
                 Assert.True(room.Contains(plate.Min) && room.Contains(plate.Max), $"{key} is {plate} at the edge, {at}");
+                Assert.All(buttons, button => Assert.False(button.Overlaps(plate), $"{key} meets the button at {button}, {at}"));
                 Assert.Single(plates, other => other.Plate.Overlaps(plate));
                 Assert.All(obstacles, obstacle => Assert.False(obstacle.Overlaps(plate), $"{key} lies under {obstacle}, {at}"));
             }
@@ -128,6 +131,57 @@ public sealed class CloseUpLabelTests : GameTest
         var held = Rect.Between(panel.WorldToScreen(flashlight.Get<Renderer>()!.Bounds.Min).XY(), panel.WorldToScreen(flashlight.Get<Renderer>()!.Bounds.Max).XY());
         Assert.True(held.Contains(cornea));
         Assert.All(Plates(), plate => Assert.False(plate.Plate.Overlaps(held), $"{plate.Key} lies under the flashlight"));
+    }
+
+    // The part a label names, and what is drawn over it that its dot must keep clear of, as the part moves.
+    [Theory]
+    [InlineData("Lungs", "Lung", "Right lung", "Front ribs")]
+    [InlineData("Urinary", "Kidney", "Right kidney/Picture", null)]
+    public void TheWholeDotLiesOnItsPartAndClearOfWhatIsDrawnOverIt(string scene, string key, string part, string? over)
+    {
+        Open(scene);
+        QVSettingsManager.sharedInstance.setLabelsOn(true, true);
+        foreach (var (width, height) in (ValueTuple<int, int>[])[(1280, 800), (800, 1280)])
+        {
+            Screen.Resize(width, height);
+            Run(2f);
+            var label = Assert.Single(Stage.FindAll<QVLabel>(), label => label.Item.key == key);
+            for (var frame = 0; frame < 90; frame++)
+            {
+                Step(4);
+                var dot = label.labelDot.Transform.Position;
+                var across = DotRadius * MathF.Min(width, height) / 8f / (OnScreen(dot + Vector3.UnitX) - OnScreen(dot)).Length();
+                foreach (var point in Disc(dot, across))
+                {
+                    Assert.True(Covers(part, point), $"The {key} dot at {dot} is off {part} at {point}, {width}x{height}, frame {frame}");
+                    if (over is not null)
+                        Assert.False(Covers(over, point), $"The {key} dot at {dot} lies on {over} at {point}, {width}x{height}, frame {frame}");
+                }
+            }
+        }
+    }
+
+    static IEnumerable<Vector3> Disc(Vector3 middle, float radius)
+    {
+        yield return middle;
+        for (var step = 0; step < 8; step++)
+            yield return middle + radius * new Vector3(MathF.Cos(step * MathF.PI / 4), MathF.Sin(step * MathF.PI / 4), 0f);
+    }
+
+    static bool Covers(string name, Vector3 world)
+    {
+        var (top, below) = name.Split('/') is [var first, var rest] ? (first, rest) : (name, null);
+        var owner = Stage.FindObject(top)!;
+        var art = (below is null ? owner : owner.Transform.Find(below)!.Owner).Get<VectorRenderer>()!;
+        var local = art.Transform.PointToLocal(world);
+        return Array.Exists(art.Art!.Shapes, shape => art.Art.Paths[shape.Outline].Contains(local.X, local.Y));
+    }
+
+    static Rect DialOnScreen(QVIntensityButton button)
+    {
+        var camera = Camera.All.First(camera => camera.CullingMask.Contains(button.Owner.Layer));
+        var dial = button.Owner.GetInChildren<VectorRenderer>()!.Bounds;
+        return Rect.Between(camera.WorldToScreen(dial.Min).XY(), camera.WorldToScreen(dial.Max).XY());
     }
 
     /// <summary>No plate lies over any of the drawn dot of another label.</summary>

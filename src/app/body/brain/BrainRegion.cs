@@ -18,6 +18,10 @@ public class BrainRegion : Component, IAudioVariable
     public Color highlightColor = Color.White, origColor = Color.White;
 
     Tween? _highlightColorSeq;
+    QVBasicAnimationColor? _lit;
+
+    /// <summary>What lights up when it is next highlighted: the whole picture, unless a part of it does the work.</summary>
+    protected virtual QVBasicAnimationColor Lighting => highlightGraphicAnim;
     QVAudioVariableInfo? _tapBrainAudio;
 
     public void registerAudioVariables(QVAudioVariableMasterList master) => master.registerAudioVariable("TapBrain", ref _tapBrainAudio);
@@ -39,7 +43,11 @@ public class BrainRegion : Component, IAudioVariable
     public void highlight(bool toShow)
     {
         _highlightColorSeq?.Kill();
-        highlightGraphicAnim.FadeTo(toShow ? highlightColor : origColor);
+        var lit = toShow ? Lighting : _lit ?? highlightGraphicAnim;
+        if (toShow && _lit is { } before && before != lit)
+            before.FadeTo(origColor);
+        _lit = lit;
+        lit.FadeTo(toShow ? highlightColor : origColor);
         playParticles(toShow);
         if (toShow)
             _highlightColorSeq = Tweens.After(highlightDuration, () => highlight(false)).OwnedBy(this);
@@ -66,9 +74,14 @@ public class BrainRegion : Component, IAudioVariable
         highlightParticles.MaxParticles = 300;
 
         highlightGraphicAnim ??= GetInChildren<QVBasicAnimationColor>()!;
-        highlightGraphicAnim.animateOnEnable = false;
-        highlightGraphicAnim.fadeOnInitialLoad = false;
-        highlightGraphicAnim.defaultDuration = 0.5f;
+        Prepare(highlightGraphicAnim);
+    }
+
+    protected static void Prepare(QVBasicAnimationColor lit)
+    {
+        lit.animateOnEnable = false;
+        lit.fadeOnInitialLoad = false;
+        lit.defaultDuration = 0.5f;
     }
 
     protected void OnTap()

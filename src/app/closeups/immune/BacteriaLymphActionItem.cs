@@ -12,6 +12,9 @@ public class BacteriaLymphActionItem : QVActionPanelItem, IAudioVariable
     /// <summary>Extra seconds at that first point.</summary>
     public float additionalInterestDurationInInitialPoint;
 
+    /// <summary>The scale it grows to once placed: less than 1 where it swims among cells many times its size.</summary>
+    public float sizeInScene = 1f;
+
     protected RigidBody _rigidBody = null!;
     protected AutonomousBody _autonomousBody = null!;
     protected AutonomousVisitRandomPointSet? _autonomousVisitPoints;
@@ -51,7 +54,7 @@ public class BacteriaLymphActionItem : QVActionPanelItem, IAudioVariable
     public Tween GrowThenWander(Func<QVCurvePath?> choosePath)
     {
         SetTangible(false);
-        return Transform.TweenScale(1f, GrowSeconds).OnComplete(() => initializeInScene(choosePath())).OwnedBy(this);
+        return Transform.TweenScale(sizeInScene, GrowSeconds).OnComplete(() => initializeInScene(choosePath())).OwnedBy(this);
     }
 
     /// <summary>Flies back to the panel and fades on the way.</summary>

@@ -145,6 +145,16 @@ public sealed class ImmuneSceneTests : GameTest
     }
 
     [Fact]
+    public void ABacteriumInTheBloodIsDrawnSmallerThanARedCell()
+    {
+        Open("BloodVessel");
+        var germ = DropAndWait().Get<BloodVesselBacteriaDestroy>()!.visualContainer!.GetInChildren<Renderer>()!.Bounds.Size;
+        var red = Stage.FindObject("Slow red cell")!.Get<Renderer>()!.Bounds.Size;
+        // Tails and all, it is well under a red cell's width, and still big enough to see.
+        Assert.InRange(MathF.Max(germ.X, germ.Y), 0.2f * red.X, 0.65f * red.X);
+    }
+
+    [Fact]
     public void TheEighthBumpOfAWhiteCellBurstsABacterium()
     {
         Open("BloodVessel");
