@@ -32,8 +32,6 @@ public sealed class HeartAndLungsTests : GameTest
 
         Run(3f);
         Assert.All(riders, rider => Assert.StartsWith("to-", rider.currentPath.Name));
-        // One colour for all, so that none seems to say whether its blood is rich or poor.
-        Assert.All(riders, rider => Assert.Equal(HeartMarkerController.markerColor, rider.painter.tintColor));
     }
 
     [Fact]

@@ -1,10 +1,11 @@
 namespace Anatomo.Closeups.Heart;
 
-/// <summary>Puts a marker on a blood cell wherever the blood is tapped. Needs a tap gesture.</summary>
+/// <summary>Puts a coloured marker on a blood cell wherever the blood is tapped. Needs a tap gesture.</summary>
 public sealed class HeartMarkerController : Component
 {
     // A marker placed later than this would be gone before it is seen.
     const float LatestStart = 0.8f;
+    const float DarkestChannel = 0.35f;
 
     /// <summary>The camera that shows the heart.</summary>
     public Camera onCamera = null!;
@@ -27,9 +28,7 @@ public sealed class HeartMarkerController : Component
     readonly LinkedList<HeartMarker> _inactive = new(), _active = new();
     readonly Collider[] _colliders = new Collider[12];
 
-    /// <summary>Every marker is the same sunny yellow: red and blue already tell rich blood from poor, and a star of
-    /// any other hue would be read as telling it too.</summary>
-    public static readonly Color markerColor = new(1f, 0.84f, 0.2f, 1f);
+    public static Color randomMarkerColor() => new(RandomChannel(), RandomChannel(), RandomChannel(), 1f);
 
     /// <summary>A full path gives no new cell, and the marker takes over its newest one.</summary>
     public bool createMarker(Vector2 worldPt, HeartMarkerPath markerPath)
@@ -71,7 +70,7 @@ public sealed class HeartMarkerController : Component
     public void addInactiveMarker()
     {
         var marker = markerPrefab.Owner.Copy().Get<HeartMarker>()!;
-        marker.painter.tintColor = markerColor;
+        marker.painter.tintColor = randomMarkerColor();
         marker.controller = this;
         PutAway(marker);
     }
@@ -81,6 +80,8 @@ public sealed class HeartMarkerController : Component
         for (var i = 0; i < markerCacheCount; i++)
             addInactiveMarker();
     }
+
+    static float RandomChannel() => Rng.Range(DarkestChannel, 1f);
 
     void OnTap()
     {
