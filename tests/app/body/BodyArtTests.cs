@@ -25,6 +25,7 @@ public class BodyArtTests : GameTest
         "right-neck-nodes: anchor-neck-nodes, mirrored", "right-groin-nodes: anchor-groin-nodes, mirrored",
         "left-knee-nodes: anchor-knee-nodes")]
     [InlineData("circulatory", "arteries: anchor-artery, mirrored, clear of veins",
+        "arteries: anchor-aorta, clear of front-veins, clear of veins, clear of heart",
         "heart: anchor-heart, clear of immune.svg#thymus")]
     [InlineData("skeletal", "jaw: anchor-jaw", "right-scapula: anchor-shoulder-blade, clear of right-ribs",
         "right-tibia: anchor-tibia, mirrored", "right-foot: anchor-metatarsals, mirrored", "right-humerus: anchor-humerus, mirrored")]
