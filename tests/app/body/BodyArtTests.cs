@@ -5,7 +5,7 @@ public class BodyArtTests : GameTest
 {
     // Each layer's picture and its dots: the part a label names, the anchor of its dot, "mirrored" where the label hangs on
     // the other side of the body, and what lies over or beside the part that the dot must keep clear of (in the same picture
-    // unless another is named).
+    // unless another is named; as many as lie near).
     [Theory]
     [InlineData("nervous", "brain: anchor-brain", "head-nerves: anchor-facial-nerve",
         "spinal-cord: anchor-spinal-cord, mirrored", "right-nerves: anchor-ulnar-nerve, mirrored",
@@ -15,6 +15,8 @@ public class BodyArtTests : GameTest
     [InlineData("respiratory", "nose-cavity: anchor-nose-cavity, mirrored", "throat: anchor-throat, mirrored",
         "voice-box: anchor-voice-box, mirrored", "windpipe: anchor-windpipe, mirrored", "windpipe: anchor-bronchus, mirrored",
         "left-lung: anchor-left-lung", "left-lung: anchor-bronchioles", "left-lung: anchor-alveoli",
+        "left-lung: anchor-lung-in-stack, clear of immune.svg#left-armpit-nodes, clear of immune.svg#left-lymph-vessels, "
+        + "clear of immune.svg#spleen, clear of circulatory.svg#heart, clear of circulatory.svg#veins, clear of circulatory.svg#arteries",
         "diaphragm: anchor-diaphragm", "right-lung: anchor-oxygen", "left-lung: anchor-carbon-dioxide, clear of windpipe",
         "throat: anchor-throat, mirrored, clear of face.svg#mouth-calm")]
     [InlineData("immune", "tonsils: anchor-tonsils", "thymus: anchor-thymus, mirrored", "spleen: anchor-spleen",
@@ -23,6 +25,7 @@ public class BodyArtTests : GameTest
         "right-neck-nodes: anchor-neck-nodes, mirrored", "right-groin-nodes: anchor-groin-nodes, mirrored",
         "left-knee-nodes: anchor-knee-nodes")]
     [InlineData("circulatory", "arteries: anchor-artery, mirrored, clear of veins",
+        "arteries: anchor-aorta, clear of front-veins, clear of veins, clear of heart",
         "heart: anchor-heart, clear of immune.svg#thymus")]
     [InlineData("skeletal", "jaw: anchor-jaw", "right-scapula: anchor-shoulder-blade, clear of right-ribs",
         "right-tibia: anchor-tibia, mirrored", "right-foot: anchor-metatarsals, mirrored", "right-humerus: anchor-humerus, mirrored")]
@@ -55,7 +58,7 @@ public class BodyArtTests : GameTest
 
             if (!Covers(VectorArt.Load($"{file}#{part}"), dot))
                 faults.Add($"The dot of {anchor} at {dot} is off {part}.");
-            if (Array.Find(rest, item => item.StartsWith("clear of ")) is { } clear)
+            foreach (var clear in rest.Where(item => item.StartsWith("clear of ")))
             {
                 var name = clear["clear of ".Length..];
                 var other = VectorArt.Load(name.Contains('#') ? $"scenes/BodyScene/{name}" : $"{file}#{name}");
@@ -63,7 +66,7 @@ public class BodyArtTests : GameTest
                     faults.Add($"The dot of {anchor} at {dot} touches {name}.");
             }
         }
-        Assert.Empty(faults);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     // The dot as the whole body shows it: some 0.15 units from its middle to its rim.
