@@ -12,6 +12,8 @@ public sealed class CloseUpLabelTests : GameTest
     [InlineData("AttackSite", "ar", false)]
     [InlineData("BloodVessel", "en")]
     [InlineData("Brain", "ar")]
+    [InlineData("Ear", "ar")]
+    [InlineData("Ear", "ja")]
     [InlineData("Eye", "ar")]
     [InlineData("LargeIntestine", "ar")]
     [InlineData("LymphNode", "en", false)]
