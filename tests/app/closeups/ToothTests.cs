@@ -108,6 +108,7 @@ public class ToothTests : MealTest
     public void AFullPoolOfBubblesReusesItsOldest()
     {
         var foam = Find<ToothBrushBubbles>();
+        foam.surface = null;
         for (var i = 0; i <= foam.bubblesMax; i++)
         {
             foam.addParticle(new Vector3(i, 0f, 0f));
@@ -117,6 +118,20 @@ public class ToothTests : MealTest
         Assert.Equal(1f, foam.Transform.Children.Min(bubble => bubble.Position.X));
         Run(31f);
         Assert.Equal(0, Bubbles);
+    }
+
+    [Fact]
+    public void FoamMadeOverTheCutFaceSitsOnTheToothsOutside()
+    {
+        var foam = Find<ToothBrushBubbles>();
+        var surface = foam.surface!;
+        var (left, right) = (surface.worldPositionInterpolate(0f), surface.worldPositionInterpolate(1f));
+        var midCut = (left + right) / 2f;
+
+        foam.addParticle(midCut);
+
+        var bubble = foam.Transform.Children.Single(bubble => bubble.Owner.ActiveSelf).Position;
+        Assert.True(Vector3.Distance(bubble, midCut) > Vector3.Distance(left, right) / 4f, $"{bubble} stayed in the tooth near {midCut}");
     }
 
     static (int Small, int Medium) SpotsAfter(float decay, int updates = 20)

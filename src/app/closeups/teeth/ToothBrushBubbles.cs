@@ -12,10 +12,16 @@ public sealed class ToothBrushBubbles : Component
     /// <summary>The least and the most seconds that a bubble lasts; 0 is for ever.</summary>
     public Vector2 lifetimeRange;
 
+    /// <summary>The tooth's outer surface. A bubble goes to the point of it nearest where it was made, so that foam never sits on the cut face.</summary>
+    public QVCurvePath? surface;
+
     BrushBubble[] bubblesQueue = [];
 
     public void addParticle(Vector3 pos)
     {
+        if (surface.Exists())
+            pos = surface.worldPositionInterpolate(surface.closestTOnCurveWorldPosition(pos)).SetZ(pos.Z);
+
         var bubble = Array.Find(bubblesQueue, bubble => !bubble.go.ActiveSelf) ?? bubblesQueue.MinBy(bubble => bubble.instantiateTime);
         bubble?.deinit();
         bubble?.init(pos);
