@@ -40,6 +40,16 @@ public abstract partial class GameTest : IDisposable
         Step();
     }
 
+    /// <summary>A wide window, a tall one and a large one: the shapes a scene must look right in.</summary>
+    public static TheoryData<int, int> Windows => new() { { 1280, 800 }, { 800, 1280 }, { 1920, 1080 } };
+
+    /// <summary>Opens a scene in a window of the given size.</summary>
+    protected void Open(string scene, int width, int height)
+    {
+        Screen.Resize(width, height);
+        Open(scene);
+    }
+
     /// <summary>The first component of a kind, active or not; with a name, the first on an object of that name.</summary>
     protected static T Find<T>(string? name = null) where T : Component =>
         Stage.FindAll<T>(includeInactive: true).First(component => name is null || component.Name == name);

@@ -224,9 +224,6 @@ public class BodySceneTests : MealTest
         Assert.All(covered, key => Assert.DoesNotContain(key, keys));
     }
 
-    /// <summary>A wide window, a tall one and a large one.</summary>
-    public static TheoryData<int, int> Windows => new() { { 1280, 800 }, { 800, 1280 }, { 1920, 1080 } };
-
     // Where the view rests, and zoomed in: on the middle, on the chest, on the head and on the knees, as the wheel zooms on the point under
     // it (a tall window stops at its own deepest zoom). Zoomed in on the middle or the chest, every layer names at least a few parts.
     static readonly (float Size, float Y, int Named)[] Views = [(0f, 0f, 0), (5.6f, -1.6f, 3), (5f, 1.5f, 3), (4f, 5.5f, 0), (4f, -5f, 0)];

@@ -76,8 +76,7 @@ public sealed class ShelfTapTests : GameTest
     [InlineData(800, 1280)]
     public void ALiftedShelfStandsClearOfTheEdgeAndTheSubjectClearOfIt(int width, int height)
     {
-        Screen.Resize(width, height);
-        Open("Hand");
+        Open("Hand", width, height);
         Run(0.6f);
         var shelf = Find<ActionShelf>();
         Assert.True(shelf.lift > 0f);

@@ -182,13 +182,10 @@ public sealed class ImmuneSceneTests : GameTest
     }
 
     [Theory]
-    [InlineData(1280, 800)]
-    [InlineData(1920, 1080)]
-    [InlineData(800, 1280)]
+    [MemberData(nameof(Windows))]
     public void CellsComeIntoTheAttackSiteInViewAndClearOfTheButtons(int width, int height)
     {
-        Screen.Resize(width, height);
-        Open("AttackSite");
+        Open("AttackSite", width, height);
         Step(2);
         const float CellRadius = 40f;   // a grown macrophage's arms, in pixels at the smallest of these windows
         var handle = Find<CanvasTraySlideAndToggle>().GetAllInChildren<CanvasRect>().First(rect => rect.Name == "Handle");
