@@ -53,6 +53,37 @@ public class BodySceneTests : MealTest
     }
 
     [Fact]
+    public void EachSloshJoltsTheStomachAndThrowsDropsOffTheEndThatRises()
+    {
+        Show(Layer.Digestive);
+        var liquid = Find<StomachLiquidRotation>();
+        var (drops, marks) = (Find<Transform>("Slosh drops"), Find<Transform>("Slosh marks"));
+        var exercise = Find<QVIntensityButton>("Exercise");
+        exercise.addIntensity(1f);
+
+        var tilts = new List<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var before = liquid.sloshRotation;
+            Step();
+            if (liquid.sloshRotation == before)
+                continue;
+            tilts.Add(liquid.sloshRotation);
+            Step(4);
+            frame += 4;
+            string[] rising = [liquid.sloshRotation > 0f ? "Right" : "Left"];
+            Assert.Equal(rising, drops.Children.Where(side => side.Owner.ActiveSelf).Select(side => side.Name));
+            Assert.All(marks.Children, side => Assert.True(side.Owner.ActiveSelf));
+        }
+
+        Assert.True(tilts.Count >= 2 && tilts[0] * tilts[1] < 0f, $"The liquid tilted {string.Join(", ", tilts)}.");
+        // Once the run is over, the stomach settles and the marks are gone.
+        StepUntil(() => exercise.intensity <= exercise.animationIntensityThreshold);
+        Run(0.6f);
+        Assert.All(drops.Children.Concat(marks.Children), side => Assert.False(side.Owner.ActiveSelf));
+    }
+
+    [Fact]
     public void APauseDuringTheZoomToACloseUpDoesNotSaveTheZoom()
     {
         Show(Layer.Circulatory);

@@ -16,6 +16,8 @@ public class UrinaryTests : GameTest
     [InlineData(0f, 0f)]
     public void AHeldBladderEmptiesInProportionAndStopsUnderTheFinger(float share, float seconds)
     {
+        var emptied = 0;
+        bladder.onEmptied.Raised += () => emptied++;
         urine.targetLevelNormalized = share;
         bladder.Owner.Send("OnPress");
         // It drains as steadily as the stream flows, so that no stream runs on from a bladder that looks empty.
@@ -27,6 +29,7 @@ public class UrinaryTests : GameTest
         Assert.False(bladder.isPeeing);
         AssertNear(0f, urine.targetLevelNormalized, 0.02f);
         AssertNear(0.1f, urine.fillSpeed);
+        Assert.Equal(share > 0f ? 1 : 0, emptied);
         Run(0.3f);
         Assert.All(bladder.sphincters, sphincter => AssertNear(1f, sphincter.LocalScale.Y));
     }
@@ -40,17 +43,22 @@ public class UrinaryTests : GameTest
         Run(3f);
         Assert.Equal(1, reports);
 
+        var emptied = 0;
+        bladder.onEmptied.Raised += () => emptied++;
         bladder.Owner.Send("OnPress");
         Run(1f);
         bladder.Owner.Send("OnRelease");
         Run(2.5f);
-        Assert.False(bladder.isPeeing);
+        // Let go of part-way, it is not empty: the relief comes only with the last drop.
+        Assert.Equal((false, 0), (bladder.isPeeing, emptied));
 
         urine.targetLevel = 0.8f;
         Run(5.8f);
         Assert.Equal((2, false), (reports, bladder.isPeeing));
         Run(0.2f);
         Assert.True(bladder.isPeeing);
+        Run(4.2f);
+        Assert.Equal((false, 1), (bladder.isPeeing, emptied));
     }
 
     [Fact]

@@ -8,6 +8,9 @@ public sealed class DigestivePhysicalResponseController() : AlternatingResponse(
     /// <summary>The two tilts, in degrees.</summary>
     public float rotationLeft = -10f, rotationRight = 10f;
 
+    /// <summary>Raised with each slosh, for the side to which the liquid rises: a tilt to the left lifts its left end.</summary>
+    public SceneEvent onSloshLeft = new(), onSloshRight = new();
+
     protected override void OnIntensityChanged(QVIntensityButton button, float value, float previous)
     {
         var wasAnimating = animating;
@@ -16,5 +19,9 @@ public sealed class DigestivePhysicalResponseController() : AlternatingResponse(
             liquidRotation.sloshRotation = 0f;
     }
 
-    protected override void Step(bool left) => liquidRotation.sloshRotation = left ? rotationLeft : rotationRight;
+    protected override void Step(bool left)
+    {
+        liquidRotation.sloshRotation = left ? rotationLeft : rotationRight;
+        (left ? onSloshLeft : onSloshRight).Raise();
+    }
 }

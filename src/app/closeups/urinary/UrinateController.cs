@@ -37,7 +37,12 @@ public sealed class UrinateController : Component, IAudioVariable
     /// <summary>Raised as the tune begins.</summary>
     public SceneEvent onAutoFlushStarted = new();
 
+    /// <summary>Raised when a peeing ends with the bladder emptied, and neither when a finger lifted stops it part-way nor when
+    /// there was nothing to let out.</summary>
+    public SceneEvent onEmptied = new();
+
     float _originalFillSpeed;
+    bool _hadUrine;
     TweenSequence? _autoFlush;
 
     public bool isPeeing { get; private set; }
@@ -101,6 +106,7 @@ public sealed class UrinateController : Component, IAudioVariable
 
         var bladder = urineLiquidLevel;
         var seconds = maxUrinationTime * bladder.targetLevelNormalized;
+        _hadUrine = bladder.targetLevelNormalized >= 0.01f;
         urinationParticles?.duration = seconds;
         urinationParticles?.startSystem();
         slowDripUrinationParticles?.startSystem();
@@ -122,6 +128,8 @@ public sealed class UrinateController : Component, IAudioVariable
         slowDripUrinationParticles?.stopSystem();
         urineLiquidLevel.resetAlmostFullReporting();
         urineLiquidLevel.fillSpeed = _originalFillSpeed;
+        if (_hadUrine && urineLiquidLevel.targetLevelNormalized < 0.01f)
+            onEmptied.Raise();
     }
 
     void ShowPeeing(bool peeing)
