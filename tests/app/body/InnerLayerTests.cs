@@ -131,6 +131,27 @@ public class InnerLayerTests : GameTest
     }
 
     [Fact]
+    public void APeeledBandaidNeverLeavesThroughTheSideOfTheView()
+    {
+        Show(Layer.Immune);
+        Run(1f);
+        var camera = Camera.Main!;
+        var (left, right) = (camera.ViewportToWorld(Vector3.Zero).X, camera.ViewportToWorld(Vector3.UnitX).X);
+        foreach (var wound in Stage.FindAll<Wound>().Where(each => each.IsRunning).OrderBy(each => each.Transform.Position.X).ToList())
+        {
+            var bandaid = Running<BandAidActionItem>("Bandaid");
+            Drop(bandaid, wound);
+            bandaid = Stage.FindAll<BandAidActionItem>().Last(each => each.IsRunning && each.wound == wound);
+            bandaid.peelOff();
+            for (var seconds = 0f; seconds < 2.3f; seconds += 0.1f)
+            {
+                Run(0.1f);
+                Assert.InRange(bandaid.Transform.Position.X, left, right);
+            }
+        }
+    }
+
+    [Fact]
     public void TheLungsRestOnTheDiaphragmThroughoutABreath()
     {
         // Where the right lung's base meets the top of the dome in the drawing, from each one's pivot, in units.

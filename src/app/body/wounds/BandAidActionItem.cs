@@ -9,6 +9,9 @@ public sealed class BandAidActionItem : QVActionPanelItem
     const float HopSeconds = 0.18f;
     const float FadeSeconds = 0.27f;
 
+    /// <summary>How far, in units, a peeled bandaid's middle stays inside the side of the view.</summary>
+    const float InViewMargin = 1.2f;
+
     /// <summary>The part that gets a layer of its own when the bandaid is placed.</summary>
     public SceneObject? bandaidOutline;
 
@@ -51,7 +54,7 @@ public sealed class BandAidActionItem : QVActionPanelItem
         wound = null;
 
         var side = Scalar.Wrap(Transform.LocalAngle, 360f) is < 90f or > 270f ? 1f : -1f;
-        var slide = Transform.TweenLocalPositionBy(Vector3.UnitX * side * Rng.Range(20f, 45f), FallSeconds);
+        var slide = Transform.TweenLocalPositionBy(Vector3.UnitX * KeptInView(side * Rng.Range(20f, 45f)), FallSeconds);
         slide.Eased(Ease.Linear).Delayed(PeelSeconds).OwnedBy(this);
         Transform.TweenAngle(side * Rng.Range(250f, 1000f), FallSeconds).Eased(Ease.Linear).Delayed(PeelSeconds).OwnedBy(this);
         Tweens.Sequence()
@@ -61,6 +64,21 @@ public sealed class BandAidActionItem : QVActionPanelItem
             .OwnedBy(this);
         fadeAndDestroy(FadeSeconds).Delayed(PeelSeconds + FallSeconds - FadeSeconds);
         BandAidPeeledOff?.Invoke(this);
+    }
+
+    /// <summary>
+    /// The sideways slide of a peeled bandaid, cut short where it would carry it out of the side of the view, so that the
+    /// child sees it hop and tumble away; it leaves by falling. Its parent lies on the world, unturned and unscaled.
+    /// </summary>
+    float KeptInView(float slide)
+    {
+        if (Camera.Main is not { } camera)
+            return slide;
+
+        var left = camera.ViewportToWorld(Vector3.Zero).X + InViewMargin;
+        var right = camera.ViewportToWorld(Vector3.UnitX).X - InViewMargin;
+        var x = Transform.Position.X;
+        return Scalar.Clamp(x + slide, MathF.Min(x, left), MathF.Max(x, right)) - x;
     }
 
     public override void ItemTransformMoveStarted(TouchTransformBehavior behavior)
