@@ -433,6 +433,32 @@ public class BodySceneTests : MealTest
         }
     }
 
+    [Fact]
+    public void TheDigestiveMarkersLieOffTheRoadOfFoodAndTheirStemsCrossItNoWiderThanAGutTube()
+    {
+        Show(Layer.Digestive);
+        Run(1f);
+        var road = new[] { "esophagus", "stomach", "duodenum", "small-intestine", "appendix", "large-intestine", "liver", "gallbladder", "pancreas" }
+            .Select(part => VectorArt.Load($"scenes/BodyScene/digestive.svg#{part}")).ToList();
+        bool OnRoad(Vector2 point) => road.Exists(part => BodyArtTests.Covers(part, point));
+        var lenses = Stage.FindAll<LabelObstacle>().Where(lens => lens.Owner.Name == "Lens" && lens.Owner.IsActive).ToList();
+        Assert.Equal(3, lenses.Count);
+        foreach (var lens in lenses)
+        {
+            var (from, to, name) = (lens.Transform.Parent!.Position.XY(), lens.Transform.Position.XY(), lens.Transform.Parent.Owner.Name);
+            var radius = lens.radius * lens.Transform.WorldScale.X;
+            var rim = Enumerable.Range(0, 16).Select(i => to + radius * new Vector2(MathF.Cos(i * MathF.Tau / 16), MathF.Sin(i * MathF.Tau / 16))).Append(to);
+            Assert.All(rim, point => Assert.False(OnRoad(point), $"The lens of {name} lies on the gut at {point}"));
+
+            // Past the stretch where it leaves its organ, a stem may step over one tube of the gut, not along it.
+            const int steps = 96;
+            var step = Vector2.Distance(from, to) / steps;
+            var over = Enumerable.Range(0, steps + 1).Select(i => Vector2.Lerp(from, to, (float)i / steps))
+                .Count(point => Vector2.Distance(point, from) > 0.35f && OnRoad(point)) * step;
+            Assert.True(over <= 0.5f, $"The stem of {name} runs {over} over the gut");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Windows))]
     public void AtRestTheUrogenitalLayerNamesEveryOrganOfTheGirlAndOfTheBoy(int width, int height)
