@@ -12,6 +12,9 @@ public partial class QVPanZoomController
     /// <summary>The last press, release or pan that reached the controller.</summary>
     public Gesture? currentGesture { get; set; }
 
+    /// <summary>Whether a finger is on the view.</summary>
+    public bool isTouched => _touches.Count > 0;
+
     public void OnPress(Gesture gesture)
     {
         currentGesture = gesture;

@@ -78,7 +78,7 @@ public class BodyArtTests : GameTest
             yield return middle + radius * new Vector2(MathF.Cos(step * MathF.PI / 4), MathF.Sin(step * MathF.PI / 4));
     }
 
-    static bool Covers(VectorArt art, Vector2 point)
+    internal static bool Covers(VectorArt art, Vector2 point)
     {
         var local = point - art.Pivot;
         return Array.Exists(art.Shapes, shape => art.Paths[shape.Outline].Contains(local.X, local.Y));

@@ -378,6 +378,120 @@ public class BodySceneTests : MealTest
 
     [Theory]
     [MemberData(nameof(Windows))]
+    public void AZoomedViewComesToRestWithTheFaceWholeOrOutOfSightAndWhatItZoomedOnInIt(int width, int height)
+    {
+        // The head as drawn: the hair's top and the chin.
+        const float crown = 9.6f, chin = 6.58f;
+        LabelsOnIn(width, height);
+        Show(Layer.Skin);
+        var view = Find<QVPanZoomController>();
+        var (atRest, home) = (Camera.Main!.OrthographicSize, Camera.Main.Transform.Position);
+        // The wheel over the chest, the neck, the eyes, the belly and the middle, by a few notches or as far as it goes.
+        foreach (var (x, down, notches) in new[] { (0.5f, 0.35f, 8), (0.5f, 0.2f, 10), (0.45f, 0.1f, 12), (0.5f, 0.45f, 8), (0.5f, 0.5f, 6), (0.55f, 0.3f, 3) })
+        {
+            Camera.Main.OrthographicSize = atRest;
+            Camera.Main.Transform.Position = home;
+            Run(0.5f);
+            var point = new Vector2(x * width, (1f - down) * height);
+            var under = Camera.Main.ScreenToWorld(point);
+            for (var notch = 0; notch < notches; notch++)
+            {
+                view.zoomScroll(point, 1f);
+                Run(0.05f);
+            }
+
+            Run(2f);
+            var (top, bottom) = (Camera.Main.Transform.Position.Y + Camera.Main.OrthographicSize, Camera.Main.Transform.Position.Y - Camera.Main.OrthographicSize);
+            var at = $"{notches} notches at {x}, {down} in {width}x{height}: the view from {bottom} to {top}";
+            Assert.True(top <= chin || top >= crown, $"The face is cut, {at}");
+            Assert.True(under.Y > bottom + 0.1f * (top - bottom) && under.Y < top, $"{under} left the view, {at}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void TheHeadingGivesWayWhileAZoomHidesTheFloorItStandsOn(int width, int height)
+    {
+        LabelsOnIn(width, height);
+        var text = Find<QVLabelItem>("Heading").textMesh;
+        var camera = Camera.Main!;
+        var (atRest, home) = (camera.OrthographicSize, camera.Transform.Position);
+        void View(float size, float y)
+        {
+            (camera.OrthographicSize, camera.Transform.Position) = (size, home with { Y = y });
+            Run(1f);
+        }
+
+        // Zoomed in on the chest, where it would lie across the thighs, the heading does not show; at rest it does.
+        View(5f, 1.5f);
+        QVSettingsManager.sharedInstance.pickLanguage("fr");
+        Run(1f);
+        Assert.False(text.Owner.IsActive, $"The heading shows over the legs in {width}x{height}");
+        View(atRest, home.Y);
+        QVSettingsManager.sharedInstance.pickLanguage("de");
+        Run(1f);
+        Assert.True(text.Owner.IsActive);
+
+        // Showing, it fades away as the view zooms in past the feet.
+        View(6f, 0f);
+        Assert.False(text.Owner.IsActive, $"The heading stays over the legs in {width}x{height}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void AVoiceNoteIsNeverCutByTheWindowsEdgeAsTheViewZooms(int width, int height)
+    {
+        LabelsOnIn(width, height);
+        Host.Microphone.HearTone(440f);
+        Hand.Hold(new Vector2(0.75f * width, 0.6f * height), 3f);
+        Run(1f);
+        var (note, view, camera) = (Find<AudioNote>(), Find<QVPanZoomController>(), Camera.Main!);
+        var (atRest, home) = (camera.OrthographicSize, camera.Transform.Position);
+        var window = new Rect(Vector2.Zero, Screen.Size);
+        // Zoomed about the chest a step at a time, as a pinch does, and left to settle: the note shows whole, or not at all.
+        for (var size = atRest; size >= 3.6f; size -= 0.5f)
+        {
+            (camera.OrthographicSize, camera.Transform.Position) = (atRest, home);
+            view.zoomToOrthoSize(size, new Vector2(0.5f * width, 0.65f * height));
+            foreach (var wait in new[] { 0.05f, 1f })
+            {
+                Run(wait);
+                var drawn = note.GetAllInChildren<Renderer>().Select(part => OnScreen(part.Bounds.Min.XY(), part.Bounds.Max.XY()))
+                    .Aggregate((all, part) => Rect.Between(Vector2.Min(all.Min, part.Min), Vector2.Max(all.Max, part.Max)));
+                Assert.True(!drawn.Overlaps(window) || (window.Contains(drawn.Min) && window.Contains(drawn.Max)),
+                    $"The note is cut at {camera.OrthographicSize} in {width}x{height}: {drawn}");
+            }
+        }
+    }
+
+    [Fact]
+    public void TheDigestiveMarkersLieOffTheRoadOfFoodAndTheirStemsCrossItNoWiderThanAGutTube()
+    {
+        Show(Layer.Digestive);
+        Run(1f);
+        var road = new[] { "esophagus", "stomach", "duodenum", "small-intestine", "appendix", "large-intestine", "liver", "gallbladder", "pancreas" }
+            .Select(part => VectorArt.Load($"scenes/BodyScene/digestive.svg#{part}")).ToList();
+        bool OnRoad(Vector2 point) => road.Exists(part => BodyArtTests.Covers(part, point));
+        var lenses = Stage.FindAll<LabelObstacle>().Where(lens => lens.Owner.Name == "Lens" && lens.Owner.IsActive).ToList();
+        Assert.Equal(3, lenses.Count);
+        foreach (var lens in lenses)
+        {
+            var (from, to, name) = (lens.Transform.Parent!.Position.XY(), lens.Transform.Position.XY(), lens.Transform.Parent.Owner.Name);
+            var radius = lens.radius * lens.Transform.WorldScale.X;
+            var rim = Enumerable.Range(0, 16).Select(i => to + radius * new Vector2(MathF.Cos(i * MathF.Tau / 16), MathF.Sin(i * MathF.Tau / 16))).Append(to);
+            Assert.All(rim, point => Assert.False(OnRoad(point), $"The lens of {name} lies on the gut at {point}"));
+
+            // Past the stretch where it leaves its organ, a stem may step over one tube of the gut, not along it.
+            const int steps = 96;
+            var step = Vector2.Distance(from, to) / steps;
+            var over = Enumerable.Range(0, steps + 1).Select(i => Vector2.Lerp(from, to, (float)i / steps))
+                .Count(point => Vector2.Distance(point, from) > 0.35f && OnRoad(point)) * step;
+            Assert.True(over <= 0.5f, $"The stem of {name} runs {over} over the gut");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
     public void AtRestTheUrogenitalLayerNamesEveryOrganOfTheGirlAndOfTheBoy(int width, int height)
     {
         LabelsOnIn(width, height);

@@ -13,6 +13,20 @@ public sealed class NavigationHeadingController : LayerListener
     [TranslationKey]
     public string languageNameKey = "Name (local)";
 
+    /// <summary>
+    /// What the heading stands on or beside. While a zoom leaves its top edge out of sight, the heading gives way, as it would lie across
+    /// the legs; none keeps it showing in any view.
+    /// </summary>
+    public Renderer? floor;
+
+    /// <summary>The camera whose view that is; the main camera if empty.</summary>
+    public Camera? onCamera;
+
+    bool _givenWay;
+
+    bool FloorInView => floor.OrNull() is not { } drawn || (onCamera.OrNull() ?? Camera.Main) is not { } camera
+        || drawn.Bounds.Max.Y > camera.Transform.Position.Y - camera.OrthographicSize;
+
     protected override void OnEnabled()
     {
         base.OnEnabled();
@@ -39,9 +53,21 @@ public sealed class NavigationHeadingController : LayerListener
             Show(languageNameKey);
     }
 
+    protected override void OnFrame()
+    {
+        var away = !FloorInView;
+        if (away == _givenWay)
+            return;
+
+        _givenWay = away;
+        if (away)
+            fade.hide();
+    }
+
     void Show(string key)
     {
         label.setKey(key);
-        fade.show(false);
+        if (FloorInView)
+            fade.show(false);
     }
 }
