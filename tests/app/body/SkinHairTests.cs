@@ -79,6 +79,18 @@ public class SkinHairTests : GameTest
     }
 
     [Fact]
+    public void TweezersCloseOnTheHairAboveTheSkinNotInItsPore()
+    {
+        var tweezers = Find<TweezerActionItem>();
+        tweezers.pullHair(hair);
+        Run(0.33f);
+        var tips = tweezers.pointOfInterestWorldCamera(tweezers.foodCamera);
+        var along = Vector3.Normalize(hair.lookTarget.Position - hair.Transform.Position).XY();
+        Assert.InRange(Vector2.Dot(tips - hair.Transform.Position.XY(), along), 0.25f, 0.45f);
+        Assert.True(tips.Y > hair.Transform.Position.Y + 0.15f, $"The tips at {tips} grip the hair in its pore, at {hair.Transform.Position}.");
+    }
+
+    [Fact]
     public void AGrowingHairRisesInsideItsFollicle()
     {
         hair.growBack();
