@@ -79,6 +79,24 @@ public class SkinHairTests : GameTest
     }
 
     [Fact]
+    public void AFeatherBrushesUnderTheFingerAndGoesWhenItLifts()
+    {
+        var feather = Find<SkinHairBrush>().feather!;
+        var brush = Stage.FindObject("Brush")!.Transform.Position;
+        Assert.False(feather.Owner.ActiveSelf);
+
+        Hand.Press(OnScreen(brush + new Vector3(2f, 0f, 0f)));
+        Hand.MoveTo(OnScreen(brush), seconds: 0.5f);
+        Assert.True(feather.Owner.ActiveSelf);
+        AssertNear(OnScreen(brush), OnScreen(feather.Position), 2f);
+        Assert.True(hair.currentRadianAngle > hair.defaultRadianAngle, "the stroke bends the hair");
+
+        Hand.Release();
+        Step();
+        Assert.False(feather.Owner.ActiveSelf);
+    }
+
+    [Fact]
     public void TweezersCloseOnTheHairAboveTheSkinNotInItsPore()
     {
         var tweezers = Find<TweezerActionItem>();
