@@ -79,6 +79,36 @@ public class SkinHairTests : GameTest
     }
 
     [Fact]
+    public void AFeatherBrushesUnderTheFingerAndGoesWhenItLifts()
+    {
+        var feather = Find<SkinHairBrush>().feather!;
+        var brush = Stage.FindObject("Brush")!.Transform.Position;
+        Assert.False(feather.Owner.ActiveSelf);
+
+        Hand.Press(OnScreen(brush + new Vector3(2f, 0f, 0f)));
+        Hand.MoveTo(OnScreen(brush), seconds: 0.5f);
+        Assert.True(feather.Owner.ActiveSelf);
+        AssertNear(OnScreen(brush), OnScreen(feather.Position), 2f);
+        Assert.True(hair.currentRadianAngle > hair.defaultRadianAngle, "the stroke bends the hair");
+
+        Hand.Release();
+        Step();
+        Assert.False(feather.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void TweezersCloseOnTheHairAboveTheSkinNotInItsPore()
+    {
+        var tweezers = Find<TweezerActionItem>();
+        tweezers.pullHair(hair);
+        Run(0.33f);
+        var tips = tweezers.pointOfInterestWorldCamera(tweezers.foodCamera);
+        var along = Vector3.Normalize(hair.lookTarget.Position - hair.Transform.Position).XY();
+        Assert.InRange(Vector2.Dot(tips - hair.Transform.Position.XY(), along), 0.25f, 0.45f);
+        Assert.True(tips.Y > hair.Transform.Position.Y + 0.15f, $"The tips at {tips} grip the hair in its pore, at {hair.Transform.Position}.");
+    }
+
+    [Fact]
     public void AGrowingHairRisesInsideItsFollicle()
     {
         hair.growBack();

@@ -40,6 +40,9 @@ public sealed class SkinHairFollicle : Component, IAudioVariable
     /// <summary>Radians of a push that wear off in a frame.</summary>
     public float mergeTowardsDefaultMin = 0.2f;
 
+    /// <summary>Raised as a new hair starts to grow from the root, so that where it will come out can be shown.</summary>
+    public SceneEvent onGrowBack = new();
+
     QVAudioVariableInfo? _growHair, _pullHair;
 
     /// <summary>True from the grab until it has grown back.</summary>
@@ -75,6 +78,7 @@ public sealed class SkinHairFollicle : Component, IAudioVariable
         skinHairPiece.hairParent.LocalScale = Vector3.Zero;
         skinHairPiece.updateLineRenderer();
         GrowTo(controlGrowth ? 0.5f : 1f).OnComplete(() => isBeingPulled = false);
+        onGrowBack.Raise();
     }
 
     public void growBackPartial()

@@ -18,6 +18,9 @@ public sealed class TweezerActionItem : QVActionPanelItem
     /// <summary>Closed at local angle 0.</summary>
     public Transform[] tweezerBlades = [];
 
+    /// <summary>How far along the hair from where it leaves the skin the tips take hold of it, in the hairs' world: above the skin, never in the pore.</summary>
+    public float gripAbove = 0.35f;
+
     /// <summary>The pull, in panel units.</summary>
     public Vector3 pickupPullAwayDirection = new(1f, 1f, 0f);
 
@@ -52,7 +55,9 @@ public sealed class TweezerActionItem : QVActionPanelItem
             blade.TweenLocalAngle(0f, GripSeconds).OwnedBy(this);
 
         var panelCamera = onCamera ?? foodCamera;
-        var toHair = panelCamera.ScreenToWorld(foodCamera.WorldToScreen(hair.Transform.Position)).XY() - pointOfInterestWorld;
+        var along = hair.lookTarget.Position - hair.Transform.Position;
+        var grip = hair.Transform.Position + (along == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(along) * gripAbove);
+        var toHair = panelCamera.ScreenToWorld(foodCamera.WorldToScreen(grip)).XY() - pointOfInterestWorld;
         var away = Transform.Position + pickupPullAwayDirection;
         Tweens.Sequence()
             .Then(Transform.TweenPositionBy(toHair.WithZ(), GripSeconds))

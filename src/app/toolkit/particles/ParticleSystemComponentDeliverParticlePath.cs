@@ -30,6 +30,11 @@ public sealed class ParticleSystemComponentDeliverParticlePath : QVParticleSyste
     /// <summary>Leaves new particles alone.</summary>
     public bool disableInitialization;
 
+    /// <summary>The first this many particles are there already when the system starts: at the ends of the paths, in turn, and grown.</summary>
+    public int arrivedAtStart;
+
+    int _initialized;
+
     public override void particleInitialized(QVParticleSystem system, QVParticleSystem.Particle particle)
     {
         // Ends a delivery that was cut short by recycling, which gives the body its own type back.
@@ -37,13 +42,23 @@ public sealed class ParticleSystemComponentDeliverParticlePath : QVParticleSyste
         if (disableInitialization || paths.Length == 0)
             return;
 
-        var path = chooseRandomPath ? Rng.Pick(paths) : paths[Scalar.Clamp(usePath, 0, paths.Length - 1)];
+        var arrived = _initialized++ < arrivedAtStart;
+        var path = arrived ? paths[(_initialized - 1) % paths.Length]
+            : chooseRandomPath ? Rng.Pick(paths) : paths[Scalar.Clamp(usePath, 0, paths.Length - 1)];
         var offset = system.variance(new(positionVariance));
         var points = Enumerable.Range(0, path.spline.count())
             .Select(i => path.CarryInto(system.particlesParent, path.pointAt(i).WithZ() + offset))
             .ToList();
         if (points.Count == 0)
             return;
+
+        if (arrived)
+        {
+            particle.transform.LocalPosition = points[^1];
+            if (scaleParticles)
+                particle.transform.LocalScale = scaleTo;
+            return;
+        }
 
         particle.transform.LocalPosition = points[0];
         var delivery = particle.transform.TweenLocalPath(points, Rng.Around(duration, durationVar)).Eased(ease).OwnedBy(particle);

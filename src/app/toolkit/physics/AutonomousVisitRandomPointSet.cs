@@ -24,6 +24,12 @@ public class AutonomousVisitRandomPointSet : Component
     /// <summary>Extra seconds at that first point.</summary>
     public float additionalInterestDurationInInitialPoint;
 
+    /// <summary>
+    /// Unless 0, picks only points at least this far inside the main camera's view, where the path has any, so that a body no
+    /// larger than this wanders where it is seen whole: a narrow window shows less of a path that a wide one shows all of.
+    /// </summary>
+    public float inView;
+
     AutonomousFollowDots? _follow;
     float _timer;
     bool _touching;
@@ -54,12 +60,27 @@ public class AutonomousVisitRandomPointSet : Component
 
         _timer -= Clock.PhysicsDelta;
         if (_timer < 0f)
-            setCurrentInterestPoint(RandomPointOf(points).XY(), 0f);
+            setCurrentInterestPoint(NextPoint(points).XY(), 0f);
     }
 
     void OnPanStart() => _touching = true;
 
     void OnPanComplete() => _touching = false;
+
+    const int Tries = 24;
+
+    Vector3 NextPoint(QVCurvePath path)
+    {
+        var point = RandomPointOf(path);
+        if (inView <= 0f || Camera.Main is not { } camera)
+            return point;
+
+        var view = camera.ViewRect;
+        var seen = new Rect(view.Min + new Vector2(inView), view.Size - new Vector2(2f * inView));
+        for (var tries = 0; tries < Tries && seen.Width > 0f && seen.Height > 0f && !seen.Contains(point.XY()); tries++)
+            point = RandomPointOf(path);
+        return point;
+    }
 
     Vector3 RandomPointOf(QVCurvePath path) => useDiscretePointsOnly
         ? path.transformPoint(path.pointAt(Rng.Range(0, path.spline.count())).WithZ())

@@ -204,6 +204,30 @@ public sealed class ImmuneSceneTests : GameTest
             }
     }
 
+    // What each cell reaches out to from its middle, in world units: the picture's radius, and a macrophage's arms.
+    [Theory]
+    [InlineData("BloodVessel", "whiteBloodCell", 0.7f)]
+    [InlineData("AttackSite", "Macrophage", 0.9f)]
+    public void CellsLeftToWanderStayWholeInViewInEveryWindow(string scene, string tag, float reach)
+    {
+        foreach (var (width, height) in (ValueTuple<int, int>[])[(1280, 800), (800, 1280)])
+        {
+            Open(scene, width, height);
+            Run(4f);
+            for (var second = 0; second < 40; second++)
+            {
+                Run(1f);
+                var view = Camera.Main!.ViewRect;
+                foreach (var cell in Stage.FindAll<AutonomousVisitRandomPointSet>().Where(cell => cell.Owner.Tag == tag && cell.IsRunning))
+                {
+                    var at = cell.Transform.Position.XY();
+                    Assert.True(at.X - reach > view.X && at.X + reach < view.Max.X && at.Y - reach > view.Y && at.Y + reach < view.Max.Y,
+                        $"{cell.Owner.Name} is at {at}, cut by the edge of {view}, {width}x{height}, after {second + 4} s.");
+                }
+            }
+        }
+    }
+
     static (Vector2 Min, Vector2 Max) ScreenBox(CanvasRect rect)
     {
         var corners = rect.WorldCorners().Select(corner => (rect.Canvas?.EventCamera?.WorldToScreen(corner) ?? corner).XY()).ToList();
