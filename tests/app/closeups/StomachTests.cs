@@ -108,6 +108,22 @@ public class StomachTests : MealTest
         Assert.Empty(emitters.SelectMany(emitter => emitter.liveParticles).Select(bit => bit.transform.Position));
     }
 
+    [Theory]
+    [InlineData("Stream")]
+    [InlineData("Morsels")]
+    public void AfterADrinkTheGulletCarriesDropsAndAfterAFoodBits(string emitter)
+    {
+        var system = Find<QVParticleSystem>(emitter);
+        var pictures = Find<ParticleSystemDrawLastFood>(emitter);
+        foreach (var (wasDrink, picture) in new[] { (true, pictures.drink), (false, pictures.food), (true, pictures.drink) })
+        {
+            PlayerPrefVariables.setProperty("Last Food Eaten Type", wasDrink, userProperty: true);
+            Assert.True(system.addParticle());
+            Assert.Same(picture, system.lastLiveParticle!.obj.Get<SpriteRenderer>()!.Sprite);
+        }
+        Assert.NotSame(pictures.food, pictures.drink);
+    }
+
     [Fact]
     public void APieceRaisesAndTintsTheLiquidWhichIsTheSameAtTheNextVisit()
     {

@@ -9,6 +9,19 @@ public sealed class ParticleSystemAssignFoodColorDefinition : QVParticleSystemCo
         particle.obj.Get<SetGradientColorFromPlayerPrefs>()?.playerPrefKey = AMODefinitions.lastFoodEatenColorKey;
 }
 
+/// <summary>Draws each new particle as a bit of the last food, or as a drop when that was a drink.</summary>
+public sealed class ParticleSystemDrawLastFood : QVParticleSystemComponentAbstract
+{
+    public Sprite? food, drink;
+
+    public override void particleInitialized(QVParticleSystem system, Particle particle)
+    {
+        var wasDrink = PlayerPrefVariables.getPropertyBool(AMODefinitions.lastFoodEatenTypeKey, userProperty: true);
+        if ((wasDrink ? drink : food) is { } picture && particle.obj.Get<SpriteRenderer>() is { } renderer)
+            renderer.Sprite = picture;
+    }
+}
+
 /// <summary>Makes the burst that each new particle plays on contact take the colour of another object.</summary>
 public sealed class ParticleSystemComponentAssignParticleColorReference : QVParticleSystemComponentAbstract
 {
