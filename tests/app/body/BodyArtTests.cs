@@ -16,7 +16,8 @@ public class BodyArtTests : GameTest
         "right-nerves: anchor-tibial-nerve, mirrored, clear of mirrored skeletal.svg#anchor-tibia")]
     [InlineData("respiratory", "nose-cavity: anchor-nose-cavity, mirrored", "throat: anchor-throat, mirrored",
         "voice-box: anchor-voice-box, mirrored", "windpipe: anchor-windpipe, mirrored", "windpipe: anchor-bronchus, mirrored",
-        "left-lung: anchor-left-lung", "left-lung: anchor-bronchioles", "left-lung: anchor-alveoli",
+        "left-lung: anchor-left-lung, clear of anchor-bronchioles, clear of anchor-carbon-dioxide",
+        "left-lung: anchor-bronchioles", "left-lung: anchor-alveoli, clear of anchor-bronchioles, clear of anchor-diaphragm",
         "left-lung: anchor-lung-in-stack, clear of immune.svg#left-armpit-nodes, clear of immune.svg#left-lymph-vessels, "
         + "clear of immune.svg#spleen, clear of circulatory.svg#heart, clear of circulatory.svg#veins, clear of circulatory.svg#arteries",
         "diaphragm: anchor-diaphragm", "right-lung: anchor-oxygen", "left-lung: anchor-carbon-dioxide, clear of windpipe",
