@@ -47,7 +47,7 @@ public class BodyArtTests : GameTest
         "stomach: anchor-stomach, clear of immune.svg#spleen, clear of pancreas, clear of anchor-pancreas",
         "liver: anchor-liver, clear of gallbladder, clear of anchor-gallbladder", "gallbladder: anchor-gallbladder",
         "pancreas: anchor-pancreas, clear of anchor-gallbladder")]
-    [InlineData("muscular", "right-triceps: anchor-triceps, mirrored")]
+    [InlineData("muscular", "right-triceps: anchor-triceps, mirrored", "right-masseter: anchor-masseter, mirrored")]
     [InlineData("face", "eyes-open: anchor-eye")]
     [InlineData("skin", "female-vest: anchor-chest, mirrored", "male-vest: anchor-chest, mirrored", "female-vest: anchor-belly",
         "male-vest: anchor-belly", "skin: anchor-wrist, mirrored, clear of female", "skin: anchor-leg, clear of female",
