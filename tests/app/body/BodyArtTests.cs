@@ -5,16 +5,19 @@ public class BodyArtTests : GameTest
 {
     // Each layer's picture and its dots: the part a label names, the anchor of its dot, "mirrored" where the label hangs on
     // the other side of the body, and what lies over or beside the part that the dot must keep clear of (in the same picture
-    // unless another is named; as many as lie near).
+    // unless another is named; as many as lie near), a part or the dot of another label shown with it ("mirrored" where
+    // that label hangs on the other side).
     [Theory]
     [InlineData("nervous", "brain: anchor-brain", "head-nerves: anchor-facial-nerve",
         "spinal-cord: anchor-spinal-cord, mirrored", "right-nerves: anchor-ulnar-nerve, mirrored",
-        "left-nerves: anchor-radial-nerve", "left-nerves: anchor-median-nerve", "left-nerves: anchor-nerve-endings",
-        "right-nerves: anchor-femoral-nerve, mirrored", "right-nerves: anchor-sciatic-nerve, mirrored",
-        "right-nerves: anchor-tibial-nerve, mirrored")]
+        "left-nerves: anchor-radial-nerve", "left-nerves: anchor-median-nerve, clear of immune.svg#anchor-lymph-vessel", "left-nerves: anchor-nerve-endings",
+        "right-nerves: anchor-femoral-nerve, mirrored, clear of digestive.svg#anchor-appendix, "
+        + "clear of mirrored immune.svg#anchor-groin-nodes", "right-nerves: anchor-sciatic-nerve, mirrored",
+        "right-nerves: anchor-tibial-nerve, mirrored, clear of mirrored skeletal.svg#anchor-tibia")]
     [InlineData("respiratory", "nose-cavity: anchor-nose-cavity, mirrored", "throat: anchor-throat, mirrored",
         "voice-box: anchor-voice-box, mirrored", "windpipe: anchor-windpipe, mirrored", "windpipe: anchor-bronchus, mirrored",
-        "left-lung: anchor-left-lung", "left-lung: anchor-bronchioles", "left-lung: anchor-alveoli",
+        "left-lung: anchor-left-lung, clear of anchor-bronchioles, clear of anchor-carbon-dioxide",
+        "left-lung: anchor-bronchioles", "left-lung: anchor-alveoli, clear of anchor-bronchioles, clear of anchor-diaphragm",
         "left-lung: anchor-lung-in-stack, clear of immune.svg#left-armpit-nodes, clear of immune.svg#left-lymph-vessels, "
         + "clear of immune.svg#spleen, clear of circulatory.svg#heart, clear of circulatory.svg#veins, clear of circulatory.svg#arteries",
         "diaphragm: anchor-diaphragm", "right-lung: anchor-oxygen", "left-lung: anchor-carbon-dioxide, clear of windpipe",
@@ -25,21 +28,26 @@ public class BodyArtTests : GameTest
         "right-neck-nodes: anchor-neck-nodes, mirrored", "right-groin-nodes: anchor-groin-nodes, mirrored",
         "left-knee-nodes: anchor-knee-nodes")]
     [InlineData("circulatory", "arteries: anchor-artery, mirrored, clear of veins",
-        "arteries: anchor-aorta, clear of front-veins, clear of veins, clear of heart",
+        "arteries: anchor-aorta, clear of front-veins, clear of veins, clear of heart, clear of anchor-pulmonary-artery",
         "heart: anchor-heart, clear of immune.svg#thymus")]
     [InlineData("skeletal", "jaw: anchor-jaw", "right-scapula: anchor-shoulder-blade, clear of right-ribs",
-        "right-tibia: anchor-tibia, mirrored", "right-foot: anchor-metatarsals, mirrored", "right-humerus: anchor-humerus, mirrored")]
-    [InlineData("urogenital", "left-kidney: anchor-kidney", "left-adrenal-gland: anchor-adrenal-gland",
-        "right-kidney: anchor-renal-pelvis, clear of right-adrenal-gland",
+        "right-tibia: anchor-tibia, mirrored", "right-foot: anchor-metatarsals, mirrored", "right-humerus: anchor-humerus, mirrored",
+        "right-radius: anchor-right-radius, clear of anchor-right-ulna", "right-ulna: anchor-right-ulna",
+        "left-hand: anchor-phalanges, clear of nervous.svg#anchor-nerve-endings")]
+    [InlineData("urogenital", "left-kidney: anchor-kidney, clear of anchor-adrenal-gland", "left-adrenal-gland: anchor-adrenal-gland",
+        "right-kidney: anchor-renal-pelvis, clear of right-adrenal-gland, clear of anchor-vena-cava",
         "kidney-vessels: anchor-vena-cava, clear of right-kidney", "kidney-vessels: anchor-aorta, clear of left-ureter",
-        "right-ureter: anchor-ureter, clear of female", "bladder: anchor-bladder", "urethra: anchor-urethra",
-        "female: anchor-fallopian-tube, clear of left-ureter", "female: anchor-ovary, clear of right-ureter",
-        "female: anchor-uterus, clear of bladder", "male: anchor-sperm-duct, clear of bladder", "male: anchor-prostate",
+        "right-ureter: anchor-ureter, clear of female, clear of anchor-renal-pelvis, clear of anchor-uterus, "
+        + "clear of anchor-aorta", "bladder: anchor-bladder", "urethra: anchor-urethra",
+        "female: anchor-fallopian-tube, clear of left-ureter", "female: anchor-ovary, clear of right-ureter, clear of mirrored immune.svg#anchor-groin-nodes",
+        "female: anchor-uterus, clear of bladder, clear of anchor-bladder, clear of anchor-aorta, clear of anchor-fallopian-tube", "male: anchor-sperm-duct, clear of bladder", "male: anchor-prostate",
         "male: anchor-testicle")]
     [InlineData("digestive", "large-intestine: anchor-large-intestine, clear of small-intestine",
         "appendix: anchor-appendix, clear of small-intestine",
-        "stomach: anchor-stomach, clear of immune.svg#spleen")]
-    [InlineData("muscular", "right-triceps: anchor-triceps, mirrored")]
+        "stomach: anchor-stomach, clear of immune.svg#spleen, clear of pancreas, clear of anchor-pancreas",
+        "liver: anchor-liver, clear of gallbladder, clear of anchor-gallbladder", "gallbladder: anchor-gallbladder",
+        "pancreas: anchor-pancreas, clear of anchor-gallbladder")]
+    [InlineData("muscular", "right-triceps: anchor-triceps, mirrored", "right-masseter: anchor-masseter, mirrored")]
     [InlineData("face", "eyes-open: anchor-eye")]
     [InlineData("skin", "female-vest: anchor-chest, mirrored", "male-vest: anchor-chest, mirrored", "female-vest: anchor-belly",
         "male-vest: anchor-belly", "skin: anchor-wrist, mirrored, clear of female", "skin: anchor-leg, clear of female",
@@ -61,13 +69,24 @@ public class BodyArtTests : GameTest
             foreach (var clear in rest.Where(item => item.StartsWith("clear of ")))
             {
                 var name = clear["clear of ".Length..];
+                var mirroredToo = name.StartsWith("mirrored ");
+                name = mirroredToo ? name["mirrored ".Length..] : name;
                 var other = VectorArt.Load(name.Contains('#') ? $"scenes/BodyScene/{name}" : $"{file}#{name}");
-                if (Disc(dot).Any(point => Covers(other, point)))
+                if (name.Split('#')[^1].StartsWith("anchor-"))
+                {
+                    var otherDot = mirroredToo ? new Vector2(-other.Pivot.X, other.Pivot.Y) : other.Pivot;
+                    if (Vector2.Distance(dot, otherDot) < DotsApart)
+                        faults.Add($"The dot of {anchor} at {dot} lies on the dot of {name}.");
+                }
+                else if (Disc(dot).Any(point => Covers(other, point)))
                     faults.Add($"The dot of {anchor} at {dot} touches {name}.");
             }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    // Two dots that two labels may show at once, middle to middle: nearer, the whole body shows them as one point.
+    const float DotsApart = 0.6f;
 
     // The dot as the whole body shows it: some 0.15 units from its middle to its rim.
     static IEnumerable<Vector2> Disc(Vector2 middle)
