@@ -45,7 +45,8 @@ public sealed class NailGenerator : Component, IAudioVariable
     /// <summary>
     /// Where a segment's shadow falls from it, in world units, while the segment lies past the finger: its child "Shadow", or
     /// "Tip shadow" at the tip. A segment's children "Tip", the free edge's rim, and "Tip gloss", its white, which keeps its own
-    /// colour, show on the tip only and only while it is unpainted: polish ends the plate in a crisp edge. This object's
+    /// colour, show on the tip only and only while it is unpainted: polish ends the plate in a crisp edge. Its child "Shine", a
+    /// streak of light, keeps its own colour too and shows on every segment but a falling clipping. This object's
     /// child "Bed", the pink and the half-moon seen through a bare nail, hides while polish covers the nail's base.
     /// </summary>
     public Vector2 shadowOffset;
@@ -159,12 +160,12 @@ public sealed class NailGenerator : Component, IAudioVariable
     // What an unpainted nail turns toward past the finger: a warm, opaque white.
     static readonly Color FreeEdge = new(1f, 0.97f, 0.9f);
 
-    const string Light = "Tip gloss";
+    const string Light = "Tip gloss", Shine = "Shine";
 
     static void Paint(Transform segment, Color color)
     {
         foreach (var picture in segment.GetAllInChildren<VectorRenderer>(includeInactive: true))
-            if (picture.Owner.Name != Light)
+            if (picture.Owner.Name is not (Light or Shine))
                 picture.Color = color;
     }
 
@@ -278,6 +279,7 @@ public sealed class NailGenerator : Component, IAudioVariable
         if (segment.Get<VectorRenderer>() is { } plate)
             plate.Enabled = !clipping;
         Show("Clipping", clipping);
+        Show(Shine, !clipping);
         Show("Shadow", shadow && !tip && shares > 0);
         Show("Tip shadow", shadow && tip);
         Show("Tip", tip && bare);

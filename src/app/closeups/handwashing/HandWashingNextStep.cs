@@ -26,8 +26,13 @@ public sealed class HandWashingNextStep : Component
     /// <summary>Fewer things than this besides water are left to the towel instead of the tap.</summary>
     public int _fewForTowel = 4;
 
+    /// <summary>Lights the well of the item that is wanted, from its first hop until it is picked up or no longer wanted, so
+    /// that the cue shows between two hops as well.</summary>
+    public SceneObject? _glow;
+
     float _sinceHop = float.MaxValue, _still;
     QVActionPanelItem? _carried;
+    HopOnTap? _wanted;
 
     protected override void OnEnabled() => QVActionPanelItem.ActionItemMoveStarted += Picked;
 
@@ -40,9 +45,30 @@ public sealed class HandWashingNextStep : Component
         _still = busy ? 0f : _still + Clock.Delta;
         if (_sinceHop >= _every)
             PointToWhatIsWanted(busy);
+        if (_wanted is not null && _sinceHop > _every * 1.5f)
+            Light(null);
     }
 
-    void Picked(QVActionPanelItem item) => _carried = item;
+    void Picked(QVActionPanelItem item)
+    {
+        _carried = item;
+        Light(null);
+    }
+
+    void Light(HopOnTap? item)
+    {
+        _wanted = item;
+        if (_glow is null)
+            return;
+
+        var well = item?.Get<QVActionPanelItem>() is { } wanted ? _shelf.wellOf(wanted) : null;
+        _glow.SetActive(well is not null);
+        if (well is not null)
+        {
+            _glow.Transform.SetPositionXY(well.Value);
+            _glow.Transform.LocalScale = Vector3.One * _shelf.wellScale;
+        }
+    }
 
     void PointToWhatIsWanted(bool busy)
     {
@@ -69,6 +95,7 @@ public sealed class HandWashingNextStep : Component
         if (item is null)
             return;
         item.Hop(_rise);
+        Light(item);
         _sinceHop = 0f;
     }
 }

@@ -9,6 +9,9 @@ public sealed class WaterFaucetActionItem : AnimatorActionItem
     /// <summary>Blows loose particles away while something is rinsed off.</summary>
     public ForceField _forceField = null!;
 
+    /// <summary>Shown while the tap is carried, so that it hangs from the wall above and does not float.</summary>
+    public SceneObject? _pipe;
+
     Vector3 _lockedPosition;
     int _lastMoveFrame = -1;
 
@@ -25,6 +28,18 @@ public sealed class WaterFaucetActionItem : AnimatorActionItem
         Tweens.Kill(_forceField);
         _forceField.Owner.SetActive(true);
         Tweens.After(duration, () => _forceField.Owner.SetActive(false)).OwnedBy(_forceField);
+    }
+
+    public override void ItemTransformMoveStarted(TouchTransformBehavior behavior)
+    {
+        base.ItemTransformMoveStarted(behavior);
+        _pipe?.SetActive(true);
+    }
+
+    public override void ItemTransformMoveTouchEnded(TouchTransformBehavior behavior)
+    {
+        base.ItemTransformMoveTouchEnded(behavior);
+        _pipe?.SetActive(false);
     }
 
     public override void ItemTransformMoved(TouchTransformBehavior behavior)

@@ -85,6 +85,10 @@ public class CanvasGearSettings : CanvasTrayEntryAbstract, IAudioVariable
     public override void toggleActiveState()
     {
         _isActive = !_isActive;
+        // The time that an earlier opening stood open does not count against this one, or a panel that the child opens again
+        // could close under the finger before a button is tapped.
+        if (_isActive)
+            _autoCloseTimer = 0f;
         setActivationState(_isActive);
         SFX.pulseValue(_isActive ? _openAudio : _closeAudio);
     }

@@ -45,6 +45,10 @@ public sealed class QVCrossSectionControl : Component, IAudioVariable
     /// <summary>Shows the other side of the thumb.</summary>
     public QVRevealScissor? oppositeScissor;
 
+    /// <summary>What the finger takes hold of. Where it stands aside from the thumb's line, at an edge of the window, a drag first
+    /// brings the line under it, so that the cut ends where the finger lets go.</summary>
+    public SceneObject? knob;
+
     TouchTransformBehavior _touchTransformBehavior = null!;
     QVCameraChangeNotifier? _cameraNotifier;
     float _trayPadding;
@@ -194,7 +198,12 @@ public sealed class QVCrossSectionControl : Component, IAudioVariable
         OnTouchEnded(_touchTransformBehavior);
     }
 
-    void OnMoveStarted(TouchTransformBehavior drag) => _touchEnded = false;
+    void OnMoveStarted(TouchTransformBehavior drag)
+    {
+        _touchEnded = false;
+        if (knob.Exists())
+            drag.deltaToGo += new Vector3(knob!.Transform.Position.X - thumbX, 0f, 0f);
+    }
 
     void OnMoved(TouchTransformBehavior drag)
     {

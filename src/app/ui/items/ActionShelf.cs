@@ -35,6 +35,12 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
     /// <summary>How high an item may hop and still stay below the row above it; unbounded on a shelf of one row.</summary>
     public float hopRoom { get; private set; } = float.PositiveInfinity;
 
+    /// <summary>How much the wells are shrunk to fit the window: 1 in a single row.</summary>
+    public float wellScale { get; private set; } = 1f;
+
+    /// <summary>The middle of the well where the item belongs, in the world; null for an item that is not on the shelf.</summary>
+    public Vector3? wellOf(QVActionPanelItem item) => OccupantFor(item) is { } occupant ? Transform.PointToWorld(occupant.Well.WithZ()) : null;
+
     public void registerAudioVariables(QVAudioVariableMasterList master) => liftAudio.register(master);
 
     public override void updateOrientationChangedCalculations(QVOrientationChangeNotifier? notifier) => LayOut();
@@ -83,6 +89,7 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
         var scale = MathF.Min(rows == 1 ? 1f : smallestScale, room / (columns * Pitch));
         var size = new Vector2(columns, rows) * Pitch * scale + new Vector2(2f * Rim);
         hopRoom = rows == 1 ? float.PositiveInfinity : 0.4f * Pitch * scale;
+        wellScale = scale;
         var slack = (view.Width - size.X) / 2f;
         var foot = new Vector2(view.Center.X + MathF.Max(0f, left - slack) - MathF.Max(0f, right - slack), view.Min.Y + lift);
 
@@ -153,9 +160,11 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
         public int Place { get; }
         public string Name { get; }
         public Vector3? Home { get; private set; }
+        public Vector2 Well { get; private set; }
 
         public void MoveTo(Vector2 well, float size, IEnumerable<QVActionPanelItem> items)
         {
+            Well = well;
             var fit = size / extent;
             var position = well.WithZ() - middle * fit;
             var scale = authoredScale * fit;

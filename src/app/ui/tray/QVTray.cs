@@ -62,6 +62,7 @@ public class QVTray : QVScrollArea
             return null;
 
         _prefabsHeight += height;
+        _movedAt = Clock.Now;
         var drop = new Vector3(0f, -height, 0f);
         Tween? last = null;
         foreach (var later in _items.Skip(index + 1 + additionalItemOffset))
@@ -120,20 +121,56 @@ public class QVTray : QVScrollArea
 
     protected override void OnDestroyed() => itemPrefabs = [];
 
-    protected override void OnTap(TapGesture gesture) => route(TAP_MESSAGE, gesture, pointOf(gesture));
+    protected override void OnTap(TapGesture gesture)
+    {
+        var point = pointOf(gesture);
+        if (routeToMoved("OnTap", gesture, point))
+        {
+            _tappedAt = Clock.Now;
+            return;
+        }
+
+        closestItemToPosition(point, out var tapped);
+        (_tapped, _tappedAt, _tapPoint) = (tapped, Clock.Now, point);
+        route(TAP_MESSAGE, gesture, point);
+    }
 
     protected override void OnPress(PressGesture? gesture)
     {
         base.OnPress(gesture);
-        if (gesture is not null)
+        if (gesture is not null && !routeToMoved("OnPress", gesture, pointOf(gesture)))
             route(PRESS_MESSAGE, gesture, pointOf(gesture));
     }
 
     protected override void OnRelease(ReleaseGesture? gesture)
     {
         base.OnRelease(gesture);
-        if (gesture is not null)
+        if (gesture is not null && !routeToMoved("OnRelease", gesture, pointOf(gesture)))
             route(RELEASE_MESSAGE, gesture, pointOf(gesture));
+    }
+
+    // A tap that opens or closes an entry moves the entries about, and may unfold another's buttons where the finger is. A child
+    // who taps there again soon after means the entry that was tapped, wherever it went.
+    const float MovedEntrySeconds = 0.6f;
+    const float MovedEntryReach = 0.35f;
+
+    QVTrayItem? _tapped;
+    Vector3 _tapPoint;
+    float _tappedAt = float.NegativeInfinity, _movedAt = float.NegativeInfinity;
+
+    bool routeToMoved(string message, Gesture gesture, Vector3 point)
+    {
+        if (_tapped is not { } tapped || !tapped.Exists() || !tapped.Owner.IsActive || _movedAt < _tappedAt
+            || Clock.Now - _tappedAt > MovedEntrySeconds || Vector2.Distance(point.XY(), _tapPoint.XY()) > MovedEntryReach)
+            return false;
+
+        closestItemToPosition(point, out var under);
+        if (under == tapped)
+            return false;
+
+        tapped.triggerTapItemAudio();
+        tapped.Owner.Send(message, gesture);
+        return true;
     }
 
     protected override void OnPanStart(PanGesture gesture)
