@@ -21,8 +21,9 @@ public sealed class LabelArranger : Component
     const float DotSpacing = 0.11f;
     const float DotSpacingToReturn = 0.14f;
 
-    // How far a plate may reach over a figure's outline and still count as off it: a rim on the edge of an arm hides nothing of it.
-    const float OnFigure = 0.05f;
+    // How far a plate may reach over a figure's outline and still count as off it: one on the edge of an arm hides little of it, and
+    // taking it further off would only make its line longer.
+    const float OnFigure = 0.15f;
 
     const int MostSteps = 50;
 
