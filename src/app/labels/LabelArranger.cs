@@ -428,13 +428,21 @@ public sealed class LabelArranger : Component
         return false;
     }
 
-    /// <summary>Whether a plate and its line keep off all that is taken but the two labels that trade places.</summary>
+    /// <summary>Whether a plate and its line keep off all that is taken but the two labels that trade places, and the plate off other lines.</summary>
     bool Fits(Rect plate, Line line, Placement first, Placement second)
     {
         for (var i = 0; i < taken.Count; i++)
         {
             var isOfThePair = i == first.Plate || i == second.Plate || i == first.Own!.Value.OwnDot || i == second.Own!.Value.OwnDot;
             if (!isOfThePair && (taken[i].Overlaps(plate) || Crosses(line, taken[i])))
+                return false;
+        }
+
+        // Nor may the plate come to lie over the line of a third.
+        var inner = Grown(plate, -1f);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (i != first.Line && i != second.Line && Crosses(lines[i], inner))
                 return false;
         }
 
