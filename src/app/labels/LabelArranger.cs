@@ -21,7 +21,14 @@ public sealed class LabelArranger : Component
     const float DotSpacing = 0.11f;
     const float DotSpacingToReturn = 0.14f;
 
+    // How far a plate may reach over a figure's outline and still count as off it: one on the edge of an arm hides little of it, and
+    // taking it further off would only make its line longer.
+    const float OnFigure = 0.15f;
+
     const int MostSteps = 50;
+
+    // A plate goes no further than this to keep off the crowd: a longer line would name the part less plainly than a plate on its edge.
+    const int StepsOffTheCrowd = 32;
     const float SharePerSecond = 12f;
 
     /// <summary>Kept clear along the bottom, in the interface's units. Loose labels come to rest above it.</summary>
@@ -53,6 +60,7 @@ public sealed class LabelArranger : Component
 
     readonly List<Rect> taken = [];
     readonly List<Rect> crowd = [];
+    readonly List<Vector2[]> figures = [];
     readonly List<Line> lines = [];
     readonly List<Line> drawn = [];
     readonly List<Line> stems = [];
@@ -61,6 +69,7 @@ public sealed class LabelArranger : Component
     readonly List<Vector2> dots = [];
     readonly List<LabelBase> order = [];
     readonly List<Vector2> dotsAhead = [];
+    readonly Dictionary<LabelBase, Vector2> kept = [];
     int controls;
     bool hasArranged;
 
@@ -79,6 +88,7 @@ public sealed class LabelArranger : Component
         RaiseFloor();
         taken.Clear();
         crowd.Clear();
+        figures.Clear();
         lines.Clear();
         dots.Clear();
         placements.Clear();
@@ -89,7 +99,10 @@ public sealed class LabelArranger : Component
         foreach (var obstacle in LabelObstacle.All)
         {
             var rect = obstacle.ScreenRect;
-            (obstacle.crossable ? crowd : taken).Add(rect);
+            if (obstacle.crossable && obstacle.ScreenOutline() is { Length: > 0 } figure)
+                figures.Add(figure);
+            else
+                (obstacle.crossable ? crowd : taken).Add(rect);
             if (obstacle.alongSide)
                 KeepBeside(rect);
             if (obstacle.ScreenStem is { } stem)
@@ -122,6 +135,10 @@ public sealed class LabelArranger : Component
         }
 
         Uncross();
+        kept.Clear();
+        foreach (var placement in placements)
+            kept[placement.Label] = placement.There;
+
         glides.Clear();
         foreach (var placement in placements)
             glides.Add(Eased(placement.Label, placement.There));
@@ -250,7 +267,8 @@ public sealed class LabelArranger : Component
 
     /// <summary>
     /// Takes the free place nearest to the plate's own, and gives its lower left corner. A place whose line is clear, of the dots of
-    /// labels yet to be placed too, is taken first; failing that, one where at least the plate is. Of each, one off the crowd comes first.
+    /// labels yet to be placed too, is taken first; failing that, one where the plate is and its line runs under no other plate. Of each,
+    /// one off the crowd comes first.
     /// </summary>
     /// <param name="lineEnd">Where the line of the plate's own place ends; none for a loose label, which has no line.</param>
     /// <returns>False for a hanging label that finds no free place at all, and waits hidden until there is one.</returns>
@@ -262,8 +280,9 @@ public sealed class LabelArranger : Component
         taken.Add(AroundDot(dot));
 
         var start = new Rect(inView, plate.Size);
-        var found = (line is null ? null : Search(start, dot, room, line, true) ?? Search(start, dot, room, line, false))
-            ?? Search(start, dot, room, null, true) ?? Search(start, dot, room, null, false);
+        var before = kept.TryGetValue(label, out var there) ? new Rect(plate.Min + there, plate.Size) : (Rect?)null;
+        var found = (line is null ? null : Search(start, before, dot, room, line, true, true) ?? Search(start, null, dot, room, line, false, true))
+            ?? Search(start, before, dot, room, line, true, false) ?? Search(start, null, dot, room, line, false, false);
         if (line is { } own && (found is not { } free || CrossesAControl(own.To(free))))
         {
             taken.RemoveAt(taken.Count - 1);
@@ -337,6 +356,7 @@ public sealed class LabelArranger : Component
                 var (oneThere, otherThere) = (one.To(firstThere), other.To(secondThere));
                 var crossedBefore = Crossings(lines[first.Line], first, second) + Crossings(lines[second.Line], first, second);
                 if (Intersect(oneThere, otherThere) || Grown(firstThere, Gap * Unit).Overlaps(secondThere)
+                    || Crosses(oneThere, secondThere) || Crosses(otherThere, firstThere)
                     || !Fits(firstThere, oneThere, first, second) || !Fits(secondThere, otherThere, first, second)
                     || Crossings(oneThere, first, second) + Crossings(otherThere, first, second) > crossedBefore)
                     continue;
@@ -408,13 +428,21 @@ public sealed class LabelArranger : Component
         return false;
     }
 
-    /// <summary>Whether a plate and its line keep off all that is taken but the two labels that trade places.</summary>
+    /// <summary>Whether a plate and its line keep off all that is taken but the two labels that trade places, and the plate off other lines.</summary>
     bool Fits(Rect plate, Line line, Placement first, Placement second)
     {
         for (var i = 0; i < taken.Count; i++)
         {
             var isOfThePair = i == first.Plate || i == second.Plate || i == first.Own!.Value.OwnDot || i == second.Own!.Value.OwnDot;
             if (!isOfThePair && (taken[i].Overlaps(plate) || Crosses(line, taken[i])))
+                return false;
+        }
+
+        // Nor may the plate come to lie over the line of a third.
+        var inner = Grown(plate, -1f);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (i != first.Line && i != second.Line && Crosses(lines[i], inner))
                 return false;
         }
 
@@ -435,20 +463,28 @@ public sealed class LabelArranger : Component
 
     static bool Intersect(Line one, Line other) => QVMath.linesIntersect(one.Dot, one.End, other.Dot, other.End);
 
-    Rect? Search(Rect start, Vector2 dot, Rect room, Line? line, bool offTheCrowd)
+    /// <param name="isClear">Whether the line must keep off all that the plates keep off, and off other lines; else off other plates only.</param>
+    /// <param name="before">Where the plate was placed in the last frame: off the crowd, it keeps that place while it is free, unless its own
+    /// is, so that a plate beside a part that moves does not swing from a place above the crowd to one below.</param>
+    Rect? Search(Rect start, Rect? before, Vector2 dot, Rect room, Line? line, bool offTheCrowd, bool isClear)
     {
-        var towardDot = dot.Y < start.Center.Y ? -1 : 1;
-        for (var attempt = 0; attempt <= 2 * MostSteps; attempt++)
+        var (towardDot, reach) = (dot.Y < start.Center.Y ? -1 : 1, offTheCrowd ? StepsOffTheCrowd : MostSteps);
+        for (var attempt = 0; attempt <= 2 * reach; attempt++)
         {
             var steps = (attempt + 1) / 2 * (attempt % 2 == 0 ? -towardDot : towardDot);
             var candidate = start with { Y = start.Y + steps * Step * Unit };
-            if (candidate.Y >= room.Y && candidate.Y <= room.Max.Y - start.Height && IsFree(candidate, line)
-                && !(offTheCrowd && IsOnTheCrowd(candidate)))
+            if (IsOpen(candidate, room, line, offTheCrowd, isClear))
                 return candidate;
+            if (attempt == 0 && before is { } last && offTheCrowd && MathF.Abs(last.Y - start.Y) <= reach * Step * Unit
+                && IsOpen(start with { Y = last.Y }, room, line, offTheCrowd, isClear))
+                return start with { Y = last.Y };
         }
 
         return null;
     }
+
+    bool IsOpen(Rect candidate, Rect room, Line? line, bool offTheCrowd, bool isClear) => candidate.Y >= room.Y
+        && candidate.Y <= room.Max.Y - candidate.Height && IsFree(candidate, line, isClear) && !(offTheCrowd && IsOnTheCrowd(candidate));
 
     bool IsOnTheCrowd(Rect plate)
     {
@@ -458,11 +494,40 @@ public sealed class LabelArranger : Component
                 return true;
         }
 
+        var inner = Grown(plate, -OnFigure * Unit);
+        foreach (var figure in figures)
+        {
+            if (Overlaps(figure, inner))
+                return true;
+        }
+
         return false;
     }
 
+    /// <summary>Whether a rect lies over any of a filled outline, as a limb is.</summary>
+    static bool Overlaps(Vector2[] outline, Rect rect)
+    {
+        if (rect.Width <= 0f || rect.Height <= 0f)
+            return false;
+
+        // A rect wholly within the outline meets none of its edges.
+        var (isWithin, centre) = (false, rect.Center);
+        for (int i = 0, j = outline.Length - 1; i < outline.Length; j = i++)
+        {
+            var (a, b) = (outline[j], outline[i]);
+            if (MathF.Max(a.X, b.X) >= rect.Min.X && MathF.Min(a.X, b.X) <= rect.Max.X && MathF.Max(a.Y, b.Y) >= rect.Min.Y
+                && MathF.Min(a.Y, b.Y) <= rect.Max.Y && Crosses(new(a, b, -1), rect))
+                return true;
+            if ((a.Y > centre.Y) != (b.Y > centre.Y) && centre.X < a.X + (centre.Y - a.Y) / (b.Y - a.Y) * (b.X - a.X))
+                isWithin = !isWithin;
+        }
+
+        return isWithin;
+    }
+
     /// <param name="line">Also keeps this line clear, to a plate at the candidate.</param>
-    bool IsFree(Rect candidate, Line? line)
+    /// <param name="isClear">Whether the line keeps off all that is taken, the dots ahead and the other lines; else off the plates.</param>
+    bool IsFree(Rect candidate, Line? line, bool isClear)
     {
         foreach (var rect in taken)
         {
@@ -488,6 +553,17 @@ public sealed class LabelArranger : Component
             return true;
 
         var drawn = own.To(candidate);
+        if (!isClear)
+        {
+            foreach (var placement in placements)
+            {
+                if (Crosses(drawn, placement.Place))
+                    return false;
+            }
+
+            return !CrossesAControl(drawn);
+        }
+
         for (var i = 0; i < taken.Count; i++)
         {
             if (i != own.OwnDot && Crosses(drawn, taken[i]))

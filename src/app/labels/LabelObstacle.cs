@@ -23,11 +23,19 @@ public sealed class LabelObstacle : Component
     /// <summary>It hangs in from a side of the window: plates keep to the middle's side of it, and a label whose dot it covers hides.</summary>
     public bool alongSide;
 
+    /// <summary>
+    /// When it has three points or more, this outline, in this object's units, is kept clear in place of the square: a figure, whose
+    /// limbs a crossable obstacle keeps plates off where it can.
+    /// </summary>
+    public Vector2[] outline = [];
+
     /// <summary>When set, the line from there to this object, such as a marker's stem from its part, is kept clear too: no line crosses it.</summary>
     public Transform? stem;
 
     /// <summary>Those that are enabled.</summary>
     public static List<LabelObstacle> All { get; } = [];
+
+    Vector2[] screenOutline = [];
 
     public Rect ScreenRect => area.OrNull() is { } panel ? OnScreen(panel)
         : shape.OrNull() is { } drawn ? Rect.Between(OnScreen(drawn.Bounds.Min), OnScreen(drawn.Bounds.Max))
@@ -35,6 +43,19 @@ public sealed class LabelObstacle : Component
 
     /// <summary>The stem on screen, from its far end to this object.</summary>
     public (Vector2 From, Vector2 To)? ScreenStem => stem.OrNull() is { } from ? (OnScreen(from.Position), OnScreen(Transform.Position)) : null;
+
+    /// <summary>The outline on screen as the object stands now, in an array that the next call fills anew; empty without an outline.</summary>
+    public Vector2[] ScreenOutline()
+    {
+        if (outline.Length < 3)
+            return [];
+
+        if (screenOutline.Length != outline.Length)
+            screenOutline = new Vector2[outline.Length];
+        for (var i = 0; i < outline.Length; i++)
+            screenOutline[i] = OnScreen(Transform.PointToWorld(new(outline[i], 0f)));
+        return screenOutline;
+    }
 
     // Upright however the object turns, as a cell that rolls.
     Vector3 HalfSize => new(Vector2.Abs(Transform.WorldScale.XY()) * radius, 0f);

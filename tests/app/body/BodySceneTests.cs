@@ -576,6 +576,35 @@ public class BodySceneTests : MealTest
         }
     }
 
+    // Where a plate found no place whose line was clear of all, its line ran under another label's plate: the Radius under the Humerus,
+    // in Arabic in a tall window.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void AtRestNoLineOfALayerOrAPairRunsUnderAnotherPlate(string language)
+    {
+        QVSettingsManager.sharedInstance.pickLanguage(language);
+        var layers = Enum.GetValues<Layer>().Where(layer => layer != 0 && BitOperations.IsPow2((int)layer)).Select(layer => new[] { layer });
+        foreach (var (width, height) in new[] { (1280, 800), (800, 1280), (1920, 1080) })
+        {
+            LabelsOnIn(width, height);
+            foreach (var shownLayers in layers.Concat(Pairs.Select(row => new[] { (Layer)row[0], (Layer)row[1] })))
+            {
+                Show(shownLayers[0]);
+                foreach (var added in shownLayers.Skip(1))
+                    Find<BodyNavigationController>().setLayerVisible(added, visible: true, isolate: false);
+                Run(3f);
+                var shown = Stage.FindAll<QVLabel>().Where(label => label.dotAndLineContainer.IsActive && !label.isFreeFloating()).ToList();
+                foreach (var label in shown)
+                {
+                    var (dot, end) = (OnScreen(label.labelDot), OnScreen(label.labelLine.line.right.Transform.Position));
+                    Assert.All(shown.Where(other => other != label), other => Assert.False(Crosses(dot, end, PlateOnScreen(other.labelItem.background!)),
+                        $"{label.Name} runs under {other.Name}, {string.Join("+", shownLayers)} in {width}x{height}"));
+                }
+            }
+        }
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("ar")]

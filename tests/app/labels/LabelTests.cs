@@ -312,6 +312,42 @@ public sealed class LabelTests : GameTest
     }
 
     [Fact]
+    public void APlateStepsOffALimbOfAFigureByItsOutlineWhileItsLineMayCrossIt()
+    {
+        OpenWithLabels();
+        var label = LabelOf("Stomach");
+        var (home, camera) = (PlateOf(label), Camera.Main!);
+        label.TryMeasure(out _, out var dot, out _);
+
+        // A slanted arm across the plate's own place, clear of its dot: its square about it would cover the dot too.
+        var across = Vector2.Normalize(home.Center - dot);
+        var side = new Vector2(-across.Y, across.X) * home.Height * 0.4f;
+        var (from, to) = (home.Center + across * home.Width, home.Center - across * (home.Center - dot).Length() * 0.6f);
+        Vector2[] onScreen = [from + side, to + side, to - side, from - side];
+        Make<LabelObstacle>(limb => (limb.crossable, limb.outline) = (true, Array.ConvertAll(onScreen, point => camera.ScreenToWorld(point))));
+        Run(1f);
+        // Its ends may lie on the limb's edge, as far as the arranger lets them.
+        var (plate, rim) = (PlateOf(label), MathF.Min(Screen.Width, Screen.Height) / 8f * 0.16f);
+        Assert.True(label.Item.Owner.IsActive && label.dotAndLineContainer.IsActive);
+        Assert.NotEqual(home.Center, plate.Center);
+        var middle = Enumerable.Range(0, 21).Select(i => new Vector2(Scalar.Lerp(plate.Min.X + rim, plate.Max.X - rim, i / 20f), plate.Center.Y));
+        Assert.DoesNotContain(middle, point => IsWithin(onScreen, point));
+    }
+
+    static bool IsWithin(Vector2[] outline, Vector2 point)
+    {
+        var isWithin = false;
+        for (int i = 0, j = outline.Length - 1; i < outline.Length; j = i++)
+        {
+            var (a, b) = (outline[j], outline[i]);
+            if ((a.Y > point.Y) != (b.Y > point.Y) && point.X < a.X + (point.Y - a.Y) / (b.Y - a.Y) * (b.X - a.X))
+                isWithin = !isWithin;
+        }
+
+        return isWithin;
+    }
+
+    [Fact]
     public void TheHeadingMovesAndShrinksToWhatTheTrayLeavesFree()
     {
         Screen.Resize(1000, 800);
