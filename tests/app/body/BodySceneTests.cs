@@ -297,7 +297,7 @@ public class BodySceneTests : MealTest
 
                 // Off the edges by the arranger's margin, above the shelf and the tray's floor, beside the tray, and off every control.
                 var sight = Rect.Between(new Vector2(1.04f * unit, 0f), Screen.Size - new Vector2(0.52f * unit, 0f));
-                var room = Rect.Between(Vector2.Max(sight.Min + new Vector2(0f, 1.3f * unit), Screen.SafeArea.Min + new Vector2(0.15f * unit)), Vector2.Min(sight.Max, Screen.SafeArea.Max - new Vector2(0.15f * unit)));
+                var room = Rect.Between(Vector2.Max(sight.Min + new Vector2(0f, 0.9f * unit), Screen.SafeArea.Min + new Vector2(0.15f * unit)), Vector2.Min(sight.Max, Screen.SafeArea.Max - new Vector2(0.15f * unit)));
                 if (size == 0f)
                 {
                     // At rest, a lens keeps clear of the buttons in the upper corners as the plates do.
@@ -310,7 +310,7 @@ public class BodySceneTests : MealTest
                 foreach (var lens in lenses)
                 {
                     var (rect, name) = (lens.ScreenRect, lens.Transform.Parent!.Owner.Name);
-                    Assert.True(sight.Contains(rect.Min) && sight.Contains(rect.Max) && rect.Min.Y >= sight.Min.Y + 1.3f * unit, $"{name} is cut by the window or the shelf, {at}: {rect}");
+                    Assert.True(sight.Contains(rect.Min) && sight.Contains(rect.Max) && rect.Min.Y >= sight.Min.Y + 0.9f * unit, $"{name} is cut by the window or the shelf, {at}: {rect}");
                     Assert.All(controls.Where(control => lenses.TrueForAll(other => other.ScreenRect != control)), control => Assert.False(control.Overlaps(rect), $"{name} is under a control, {at}: {rect}"));
                 }
 
@@ -355,7 +355,7 @@ public class BodySceneTests : MealTest
         // From rest into each view and back, a step at a time, as a pinch or the wheel moves it. A plate's rim reaches a little past what
         // the arranger measures of it, less than its gap.
         var sight = Rect.Between(new Vector2(0.98f * unit, 0f), Screen.Size - new Vector2(0.46f * unit, 0f));
-        var room = Rect.Between(Vector2.Max(sight.Min + new Vector2(0f, 1.3f * unit), Screen.SafeArea.Min + new Vector2(0.15f * unit)), Vector2.Min(sight.Max, Screen.SafeArea.Max - new Vector2(0.15f * unit)));
+        var room = Rect.Between(Vector2.Max(sight.Min + new Vector2(0f, 0.9f * unit), Screen.SafeArea.Min + new Vector2(0.15f * unit)), Vector2.Min(sight.Max, Screen.SafeArea.Max - new Vector2(0.15f * unit)));
         foreach (var (size, y) in Views.Skip(1).SelectMany(view => new[] { (view.Size, view.Y), (atRest, home.Y) }))
         {
             var (fromSize, fromY) = (Camera.Main.OrthographicSize, Camera.Main.Transform.Position.Y);

@@ -16,6 +16,12 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
     /// <summary>Kept free beside the shelf.</summary>
     public float left = 1.04f, right = 1.04f;
 
+    /// <summary>
+    /// In a window wider than tall, when above 0: the shelf stands to the right of the window's middle, this far from it, and
+    /// starts at the left of what is left, so that a subject in the middle can stand down to the floor beside it.
+    /// </summary>
+    public float besideMiddle;
+
     /// <summary>How far above the window's edge the shelf stands, whole, with its lower corners rounded. At 0 it runs off the edge.</summary>
     public float lift;
 
@@ -83,7 +89,9 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
             return;
 
         var view = onCamera.ViewRect;
-        var room = MathF.Max(Pitch, view.Width - left - right - 2f * Rim);
+        var beside = besideMiddle > 0f && view.Width > view.Height;
+        var keptLeft = beside ? view.Width / 2f + besideMiddle : left;
+        var room = MathF.Max(Pitch, view.Width - keptLeft - right - 2f * Rim);
         var rows = (int)MathF.Ceiling(places / MathF.Floor(room / (Pitch * smallestScale)));
         var columns = (places + rows - 1) / rows;
         var scale = MathF.Min(rows == 1 ? 1f : smallestScale, room / (columns * Pitch));
@@ -91,7 +99,9 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
         hopRoom = rows == 1 ? float.PositiveInfinity : 0.4f * Pitch * scale;
         wellScale = scale;
         var slack = (view.Width - size.X) / 2f;
-        var foot = new Vector2(view.Center.X + MathF.Max(0f, left - slack) - MathF.Max(0f, right - slack), view.Min.Y + lift);
+        var foot = beside
+            ? new Vector2(view.Min.X + keptLeft + size.X / 2f, view.Min.Y + lift)
+            : new Vector2(view.Center.X + MathF.Max(0f, left - slack) - MathF.Max(0f, right - slack), view.Min.Y + lift);
 
         var rim = new Vector2(0f, Rim);
         var wells = Enumerable.Range(0, places).Select(place => WellAt(place, rows, columns) * Pitch * scale + rim).ToArray();
