@@ -30,6 +30,28 @@ public class CloseUpDrawerTests : GameTest
         Assert.InRange(last.Min.Y, view.Min.Y - unit, view.Max.Y);
     }
 
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void AnOpenDrawerKeepsClearOfTheFrameAndItsClosingGivesTheRoomBack(int width, int height)
+    {
+        Open("LargeIntestine", width, height);
+        var (drawer, fit) = (Find<CanvasTraySlideAndToggle>(), Find<FitCameraToFrame>());
+        var frameLeft = (height > width ? fit.tallCenter.X - fit.tallFrame.X / 2f : fit.center.X - fit.frame.X / 2f);
+        float FrameOnScreen() => Camera.Main!.WorldToScreen(new Vector3(frameLeft, 0f, 0f)).X;
+        float DrawerEdge() => drawer.trayWidth * MathF.Min(width, height) / 800f;
+        drawer.close(animate: false);
+        Run(0.2f);
+        var closed = FrameOnScreen();
+
+        drawer.open(animate: true);
+        Run(0.6f);
+        Assert.True(FrameOnScreen() >= DrawerEdge() - 1f, $"In {width}x{height} the frame starts at x {FrameOnScreen()}, under the drawer that ends at {DrawerEdge()}.");
+
+        drawer.close(animate: true);
+        Run(0.6f);
+        AssertNear(closed, FrameOnScreen(), 0.5f);
+    }
+
     /// <summary>The close-ups' buttons in the drawer's list.</summary>
     static IEnumerable<Rect> Icons() =>
         Stage.FindAll<NavigationEvent>().Where(button => button.Owner.Transform.Parent?.Parent?.Owner.Name == "Groups").Select(button => Bounds(button.Owner.Get<CanvasRect>()!));
