@@ -74,6 +74,43 @@ public abstract class LabelManagerBase<TLabel> : Component, IAudioVariable where
         label.isShown = label.currentDefinition is not null;
     }
 
+    /// <summary>How near the view's edge, as a share of it, a moving dot comes before its label moves to another of its key's dots.</summary>
+    const float EdgeShare = 0.1f;
+
+    /// <summary>
+    /// A label hung on one of several things of a kind, such as cells, goes over to another of them that is well in view once its own
+    /// comes to the edge of the view, so that it does not follow one out of the window.
+    /// </summary>
+    protected override void OnLateFrame()
+    {
+        foreach (var entry in _definitions.Values)
+        {
+            if (entry.definitionCount < 2 || entry.label.OrNull() is not { isShown: true, currentDefinition: { } current } label
+                || !IsAtEdge(current, label.currentAnchorIndex))
+                continue;
+
+            for (var i = 0; i < entry.definitionCount; i++)
+            {
+                if (entry.definition(i) is { Enabled: true } other && other != current && !IsAtEdge(other, other.defaultAnchorOnStart)
+                    && connectLabelToDef(label, other))
+                    break;
+            }
+
+            if (label.currentDefinition is null)
+                connectLabelToDef(label, current);
+        }
+    }
+
+    bool IsAtEdge(QVLabelDefinition definition, int anchor)
+    {
+        if (!definition.Exists() || !definition.Owner.IsActive || cameraThatViewsLayer(definition.Owner.Layer, true) is not { } camera
+            || definition.anchors.ElementAtOrDefault(anchor) is not { } point)
+            return true;
+
+        var at = camera.WorldToViewport(point.sourceWorldAnchor);
+        return at.X < EdgeShare || at.X > 1f - EdgeShare || at.Y < EdgeShare || at.Y > 1f - EdgeShare;
+    }
+
     public bool connectLabelToDef(TLabel label, QVLabelDefinition labelDef)
     {
         if (labelDef.anchors.Count == 0)

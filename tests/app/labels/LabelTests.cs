@@ -106,6 +106,31 @@ public sealed class LabelTests : GameTest
     [Theory]
     [InlineData("Labels")]
     [InlineData("Canvas Labels")]
+    public void ALabelWhoseThingGoesOutOfTheWindowGoesOverToAnotherOfItsKindInView(string scene)
+    {
+        OpenWithLabels(scene);
+        var (first, second) = (Find<QVLabelDefinition>("Liver label"), Find<QVLabelDefinition>("Second place"));
+        var label = LabelOf("Liver");
+        var (leaving, staying) = label.currentDefinition == first ? (first, second) : (second, first);
+        var start = leaving.Transform.Position;
+        var edge = Camera.Main!.ViewportToWorld(new Vector3(1.02f, 0.5f, 0f)) with { Z = start.Z };
+        for (var step = 1; step <= 20; step++)
+        {
+            leaving.Transform.Position = Vector3.Lerp(start, edge, step / 20f);
+            Run(0.05f);
+        }
+
+        Assert.Same(staying, label.currentDefinition);
+        Assert.True(label.isShown);
+
+        leaving.Transform.Position = start;
+        Run(0.3f);
+        Assert.Same(staying, label.currentDefinition);
+    }
+
+    [Theory]
+    [InlineData("Labels")]
+    [InlineData("Canvas Labels")]
     public void ALabelDroppedTwiceIsNoLongerLooseOnceItIsHome(string scene)
     {
         OpenWithLabels(scene);
