@@ -624,6 +624,29 @@ public class BodySceneTests : MealTest
         }
     }
 
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(800, 1280)]
+    [InlineData(768, 1024)]
+    [InlineData(1280, 1280)]
+    public void AShelfUnderTheFeetKeepsToTheFloorAndLeavesThemWhole(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Run(1f);
+        foreach (var layer in new[] { Layer.Skin, Layer.Digestive, Layer.Immune, Layer.Nervous, Layer.Genitals })
+        {
+            Show(layer);
+            Run(1.5f);
+            var panel = Find<Camera>("Panel camera");
+            var board = Stage.FindAll<ShelfRenderer>().Single();
+            var (shelfMin, shelfMax) = (panel.WorldToScreen(board.Bounds.Min), panel.WorldToScreen(board.Bounds.Max));
+            // The soles stand on the floor, at -9.4, between the figure's heels.
+            var (heel, otherHeel) = (Camera.Main!.WorldToScreen(new Vector3(-1.3f, -9.4f, 0f)), Camera.Main.WorldToScreen(new Vector3(1.3f, -9.4f, 0f)));
+            var under = shelfMin.X < otherHeel.X && shelfMax.X > heel.X;
+            Assert.True(!under || shelfMax.Y <= heel.Y + 0.5f, $"{layer} in {width}x{height}: the shelf's top at {shelfMax.Y} over the soles at {heel.Y}");
+        }
+    }
+
     static bool Crosses(Vector2 a, Vector2 b, Rect rect) =>
         Enumerable.Range(0, 33).Select(i => Vector2.Lerp(a, b, i / 32f)).Any(rect.Contains);
 

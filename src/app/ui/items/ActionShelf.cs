@@ -22,6 +22,12 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
     /// </summary>
     public float besideMiddle;
 
+    /// <summary>
+    /// When above 0, a shelf under the subject (not beside it) is never taller than this share of the window's height: its wells
+    /// shrink to fit, so that it keeps to a floor that is that thin and leaves the subject's feet whole.
+    /// </summary>
+    public float highestShare;
+
     /// <summary>How far above the window's edge the shelf stands, whole, with its lower corners rounded. At 0 it runs off the edge.</summary>
     public float lift;
 
@@ -95,6 +101,8 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
         var rows = (int)MathF.Ceiling(places / MathF.Floor(room / (Pitch * smallestScale)));
         var columns = (places + rows - 1) / rows;
         var scale = MathF.Min(rows == 1 ? 1f : smallestScale, room / (columns * Pitch));
+        if (highestShare > 0f && !beside)
+            scale = MathF.Min(scale, (highestShare * view.Height - lift - 2f * Rim) / (rows * Pitch));
         var size = new Vector2(columns, rows) * Pitch * scale + new Vector2(2f * Rim);
         hopRoom = rows == 1 ? float.PositiveInfinity : 0.4f * Pitch * scale;
         wellScale = scale;
