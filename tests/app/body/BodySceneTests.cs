@@ -439,6 +439,30 @@ public class BodySceneTests : MealTest
 
     [Theory]
     [MemberData(nameof(Windows))]
+    public void TheHeadingNeverLiesOnTheShelfOrTheFeet(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Run(1f);
+        var text = Find<QVLabelItem>("Heading").textMesh;
+        var own = text.Owner.Get<LabelObstacle>()!;
+        foreach (var layer in new[] { Layer.Digestive, Layer.Skeletal, Layer.Skin, Layer.Circulatory })
+        {
+            Find<BodyNavigationController>().setLayerVisible(layer, visible: true, isolate: true);
+            Run(1.5f);   // past a fade that has begun
+            var shelf = Stage.FindAll<ShelfRenderer>().SingleOrDefault()?.Owner.Get<LabelObstacle>();
+            // The soles stand on the floor, at -9.4: a heading that shows lies below them or beside the legs, and off the shelf.
+            var soles = Camera.Main!.WorldToScreen(new Vector3(0f, -9.4f, 0f)).Y;
+            if (!text.Owner.IsActive)
+                continue;
+            var heading = own.ScreenRect;
+            Assert.False(shelf is not null && shelf.ScreenRect.Overlaps(heading), $"The {layer} heading lies on the shelf in {width}x{height}");
+            var legs = Rect.Between(Camera.Main.WorldToScreen(new Vector3(-1.3f, -9.4f, 0f)).XY(), Camera.Main.WorldToScreen(new Vector3(1.3f, -4f, 0f)).XY());
+            Assert.False(legs.Overlaps(heading), $"The {layer} heading lies on the feet in {width}x{height}: {heading} over {legs}, soles at {soles}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
     public void AVoiceNoteIsNeverCutByTheWindowsEdgeAsTheViewZooms(int width, int height)
     {
         LabelsOnIn(width, height);

@@ -22,6 +22,12 @@ public sealed class NavigationHeadingController : LayerListener
     /// <summary>The camera whose view that is; the main camera if empty.</summary>
     public Camera? onCamera;
 
+    /// <summary>
+    /// The heading's text as labels keep off it. Where it would lie on a control, as on a shelf that stands under the feet of a tall
+    /// window, the heading gives way: a title never covers what a child taps.
+    /// </summary>
+    public LabelObstacle? text;
+
     bool _givenWay;
 
     bool FloorInView => floor.OrNull() is not { } drawn || (onCamera.OrNull() ?? Camera.Main) is not { } camera
@@ -53,9 +59,12 @@ public sealed class NavigationHeadingController : LayerListener
             Show(languageNameKey);
     }
 
+    bool OnAControl => text.OrNull() is { Enabled: true } own && LabelObstacle.All.Any(other => other != own && !other.crossable
+        && (other.shape.OrNull() is not { } drawn || drawn != floor) && other.ScreenRect.Overlaps(own.ScreenRect));
+
     protected override void OnFrame()
     {
-        var away = !FloorInView;
+        var away = !FloorInView || OnAControl;
         if (away == _givenWay)
             return;
 
@@ -67,6 +76,7 @@ public sealed class NavigationHeadingController : LayerListener
     void Show(string key)
     {
         label.setKey(key);
+        _givenWay = false;   // where it now shows is weighed again from the next frame
         if (FloorInView)
             fade.show(false);
     }
