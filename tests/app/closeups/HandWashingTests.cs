@@ -39,7 +39,7 @@ public sealed class HandWashingTests : GameTest
     [Fact]
     public void ATakenSpotRefusesAGermAndTheFaceForgetsAKindWithItsLastGerm()
     {
-        DropGerm("Bacillus", "Pinky 4");
+        DropGerm("Bacillus", "Pinky 3");
         var face = Find<ImmuneSystemFaceController>();
         Assert.False(germs.dropPathogen(Find<HandWashingPathogenActionItem>("Adenovirus"), OnHand[0].onCollider!, Vector2.Zero));
 
