@@ -39,7 +39,7 @@ public sealed class HandWashingTests : GameTest
     [Fact]
     public void ATakenSpotRefusesAGermAndTheFaceForgetsAKindWithItsLastGerm()
     {
-        DropGerm("Bacillus", "Pinky 4");
+        DropGerm("Bacillus", "Pinky 3");
         var face = Find<ImmuneSystemFaceController>();
         Assert.False(germs.dropPathogen(Find<HandWashingPathogenActionItem>("Adenovirus"), OnHand[0].onCollider!, Vector2.Zero));
 
@@ -152,6 +152,50 @@ public sealed class HandWashingTests : GameTest
         timer.reset();
         Assert.False(timer._doneMark.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(800, 1280)]
+    [InlineData(1024, 1024)]
+    public void TheShownStopwatchAndItsTickStayWholeInTheWindowClearOfTheMirrorAndTheButtons(int width, int height)
+    {
+        Open("HandWashing", width, height);
+        Step(2);
+        var shown = Find<HandWashingTimer>();
+        shown._moveTransform.Owner.SetActive(true);
+        shown._moveTransform.LocalPosition = Vector3.Zero;
+        shown._doneMark!.SetActive(true);
+        Step();
+
+        var panel = Find<Camera>("Panel camera");
+        var margin = 0.1f * MathF.Abs(panel.WorldToScreen(Vector3.UnitY).Y - panel.WorldToScreen(Vector3.Zero).Y);
+        var window = new Rect(Vector2.Zero, new Vector2(width, height));
+        // The glass, and around it the frame, about as wide as the margin.
+        var glass = QVMeasuring.worldBoundsOfRenderer(Stage.FindObject("Glass")!);
+        var mirror = Spanning(OnScreen(glass.Min), OnScreen(glass.Max));
+        var buttons = new[] { Find<CanvasRect>("Back"), Find<CanvasRect>("Gear") }.Select(BoxOnScreen).ToList();
+        foreach (var part in new[] { shown._moveTransform.Owner, shown._doneMark })
+        {
+            var art = QVMeasuring.worldBoundsOfRenderer(part);
+            var box = Spanning(panel.WorldToScreen(art.Min).XY(), panel.WorldToScreen(art.Max).XY());
+            var at = $"{part.Name} at {box} in {width}x{height}";
+            Assert.True(box.Min.X >= margin && box.Min.Y >= margin && box.Max.X <= width - margin && box.Max.Y <= height - margin, $"{at} reaches the window's edge {window}.");
+            Assert.False(Grown(mirror, margin).Overlaps(box), $"{at} lies on the mirror's frame {mirror}.");
+            Assert.All(buttons, button => Assert.False(button.Overlaps(box), $"{at} lies on a button {button}."));
+        }
+    }
+
+    static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Size + new Vector2(2f * by));
+
+    static Rect BoxOnScreen(CanvasRect rect)
+    {
+        var corners = rect.WorldCorners().Select(corner => (rect.Canvas?.EventCamera?.WorldToScreen(corner) ?? corner).XY()).ToList();
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    static Rect Spanning(Vector2 a, Vector2 b) => Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
 
     [Fact]
     public void AFullScrubKillsTheGermsAndLathersTheSoapThatTheFingerMissed()
