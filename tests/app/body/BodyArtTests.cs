@@ -20,7 +20,7 @@ public class BodyArtTests : GameTest
         "left-lung: anchor-bronchioles", "left-lung: anchor-alveoli, clear of anchor-bronchioles, clear of anchor-diaphragm",
         "left-lung: anchor-lung-in-stack, clear of immune.svg#left-armpit-nodes, clear of immune.svg#left-lymph-vessels, "
         + "clear of immune.svg#spleen, clear of circulatory.svg#heart, clear of circulatory.svg#veins, clear of circulatory.svg#arteries",
-        "diaphragm: anchor-diaphragm", "right-lung: anchor-oxygen", "left-lung: anchor-carbon-dioxide, clear of windpipe",
+        "diaphragm: anchor-diaphragm, clear of digestive.svg#liver", "right-lung: anchor-oxygen", "left-lung: anchor-carbon-dioxide, clear of windpipe",
         "throat: anchor-throat, mirrored, clear of face.svg#mouth-calm")]
     [InlineData("immune", "tonsils: anchor-tonsils", "thymus: anchor-thymus, mirrored", "spleen: anchor-spleen",
         "bone-marrow: anchor-bone-marrow", "thoracic-duct: anchor-thoracic-duct, mirrored",
@@ -47,7 +47,8 @@ public class BodyArtTests : GameTest
         "stomach: anchor-stomach, clear of immune.svg#spleen, clear of pancreas, clear of anchor-pancreas",
         "liver: anchor-liver, clear of gallbladder, clear of anchor-gallbladder", "gallbladder: anchor-gallbladder",
         "pancreas: anchor-pancreas, clear of anchor-gallbladder")]
-    [InlineData("muscular", "right-triceps: anchor-triceps, mirrored", "right-masseter: anchor-masseter, mirrored")]
+    [InlineData("muscular", "right-triceps: anchor-triceps, mirrored", "right-masseter: anchor-masseter, mirrored",
+        "right-trapezius: anchor-trapezius, mirrored, clear of skin.svg#avatar-0-female")]
     [InlineData("face", "eyes-open: anchor-eye")]
     [InlineData("skin", "female-vest: anchor-chest, mirrored", "male-vest: anchor-chest, mirrored", "female-vest: anchor-belly",
         "male-vest: anchor-belly", "skin: anchor-wrist, mirrored, clear of female", "skin: anchor-leg, clear of female",
