@@ -341,7 +341,10 @@ public sealed class LabelArranger : Component
         return Rect.Between(Vector2.Max(kept.Min, safe.Min), Vector2.Min(kept.Max, safe.Max));
     }
 
-    /// <summary>Where two lines still cross, their labels trade heights if both then fit, and no more lines cross than before.</summary>
+    /// <summary>
+    /// Where two lines still cross, or run side by side with each plate beside the other's dot, their labels trade heights if both
+    /// then fit, and no more lines cross than before. Two parts that move past each other leave their labels so as often as crossed.
+    /// </summary>
     void Uncross()
     {
         for (var a = 0; a < placements.Count; a++)
@@ -349,11 +352,14 @@ public sealed class LabelArranger : Component
             for (var b = a + 1; b < placements.Count; b++)
             {
                 var (first, second) = (placements[a], placements[b]);
-                if (first.Own is not { } one || second.Own is not { } other || !Intersect(lines[first.Line], lines[second.Line]))
+                if (first.Own is not { } one || second.Own is not { } other)
                     continue;
 
                 var (firstThere, secondThere) = (first.Place with { Y = second.Place.Y }, second.Place with { Y = first.Place.Y });
                 var (oneThere, otherThere) = (one.To(firstThere), other.To(secondThere));
+                if (!Intersect(lines[first.Line], lines[second.Line]) && !AreSwapped(lines[first.Line], lines[second.Line], oneThere, otherThere))
+                    continue;
+
                 var crossedBefore = Crossings(lines[first.Line], first, second) + Crossings(lines[second.Line], first, second);
                 if (Intersect(oneThere, otherThere) || Grown(firstThere, Gap * Unit).Overlaps(secondThere)
                     || Crosses(oneThere, secondThere) || Crosses(otherThere, firstThere)
@@ -367,6 +373,14 @@ public sealed class LabelArranger : Component
             }
         }
     }
+
+    /// <summary>
+    /// Whether each line ends much nearer the other's dot than its own, within half its length, and both come out shorter once the
+    /// plates trade heights.
+    /// </summary>
+    static bool AreSwapped(Line one, Line other, Line oneThere, Line otherThere) =>
+        Vector2.Distance(one.End, other.Dot) < one.Length / 2f && Vector2.Distance(other.End, one.Dot) < other.Length / 2f
+        && oneThere.Length < one.Length && otherThere.Length < other.Length;
 
     bool CrossesAControl(Line line)
     {
@@ -603,5 +617,7 @@ public sealed class LabelArranger : Component
     readonly record struct Line(Vector2 Dot, Vector2 End, int OwnDot)
     {
         public Line To(Rect plate) => this with { End = plate.Min + End };
+
+        public float Length => Vector2.Distance(Dot, End);
     }
 }

@@ -111,6 +111,41 @@ public sealed class CloseUpLabelTests : GameTest
         }
     }
 
+    // An enzyme held just under the plate of the villi: once the plates have glided, they are not left each beside the other's dot, their lines running
+    // alongside and ending much nearer the other's dot than their own, where a child would read each label as naming the other's part.
+    [Fact]
+    public void AnEnzymeUnderThePlateOfTheVilliLeavesNoTwoLabelsPointingAcrossEachOther()
+    {
+        Screen.Resize(800, 1280);
+        Open("SmallIntestine");
+        var panel = Find<Camera>("Panel camera");
+        var gut = Stage.FindObject("Gut")!.Transform.Position;
+        var item = Stage.FindObject("Action panel")!.Transform.Find("Protease")!.Position;
+        Hand.Drag(panel.WorldToScreen(item).XY(), OnScreen(gut), seconds: 0.6f, restSeconds: 0.5f);
+        QVSettingsManager.sharedInstance.setLabelsOn(true, true);
+        Run(1f);
+
+        var (villi, enzyme) = (Shown().Single(label => label.Item.key == "Villi"), Shown().Single(label => label.Item.key == "Enzyme"));
+        villi.TryMeasure(out _, out _, out var end);
+        var (under, camera) = (end + villi.Nudge - new Vector2(4f, 46f), Camera.Main!);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            enzyme.TryMeasure(out _, out var dot, out _);
+            enzyme.currentDefinition!.Owner.Transform.Position += (camera.ScreenToWorld(under) - camera.ScreenToWorld(dot)).WithZ();
+            Step();
+            var lines = Lines();
+            foreach (var (key, from, to) in frame < 30 ? [] : lines)
+            {
+                foreach (var other in lines.Where(other => string.CompareOrdinal(other.Key, key) > 0))
+                {
+                    var isSwapped = Vector2.Distance(to, other.Dot) < Vector2.Distance(to, from) / 2f
+                        && Vector2.Distance(other.End, from) < Vector2.Distance(other.End, other.Dot) / 2f;
+                    Assert.False(isSwapped, $"{key} and {other.Key} point across each other in frame {frame}");
+                }
+            }
+        }
+    }
+
     [Fact]
     public void InTheEyeNeitherThePictureCardNorAFlashlightHeldOverALabelCoversOne()
     {
