@@ -15,4 +15,7 @@ public sealed class CanvasGearHoldOpen : Component, IHoverHandler
     public void OnPointerExit(PointerEvent pointer) => gear?.pointerOver = false;
 
     protected override void OnCreated() => gear ??= GetInChildren<CanvasGearSettings>();
+
+    // Hidden under the mouse, it hears of no leaving, and must not keep the panel open for good when shown again.
+    protected override void OnDisabled() => gear?.pointerOver = false;
 }
