@@ -71,10 +71,11 @@ public class CanvasTrayTests : GameTest
     [Fact]
     public void TheGearStaysOpenWhileItIsUsedAndThenClosesItself()
     {
-        Hand.Tap(CenterOf("Gear icon"));
+        // A finger leaves the panel as it lifts, so only the time counts.
         Hand.Hover(CenterOf("Header"));
+        Hand.Tap(CenterOf("Gear icon"), finger: 1);
         Run(6f);
-        Hand.Tap(CenterOf("Sound"));
+        Hand.Tap(CenterOf("Sound"), finger: 1);
         Assert.False(QVSettingsManager.sharedInstance.audioOn());
         Run(6.8f);
         Assert.True(Gear.isInActiveState);
@@ -86,6 +87,23 @@ public class CanvasTrayTests : GameTest
         Assert.True(Gear.gearIconBgWhenInactive!.IsActive);
         var tap = Assert.Single(events, logged => logged.Name == "Tap Gear").Properties;
         Assert.Equal(["CanvasTray", "Open", "In-Scene"], new[] { tap["Scene"], tap["State"], tap["Method"] });
+    }
+
+    [Fact]
+    public void AMouseRestingOnTheGearOrItsPanelKeepsItOpenUntilItLeaves()
+    {
+        Hand.Tap(CenterOf("Gear icon"));
+        Hand.Hover(CenterOf("Gear icon"));
+        Run(10f);
+        Hand.Hover(CenterOf("Sound"));
+        Run(10f);
+        Assert.True(Gear.isInActiveState);
+
+        Hand.Hover(CenterOf("Header"));
+        Run(6.8f);
+        Assert.True(Gear.isInActiveState);
+        Run(0.3f);
+        Assert.False(Gear.isInActiveState);
     }
 
     [Fact]
@@ -102,6 +120,7 @@ public class CanvasTrayTests : GameTest
         Assert.True(Gear.isInActiveState);
 
         Hand.Tap(CenterOf("Language"));
+        Hand.Hover(CenterOf("Header"));
         Run(7f);
         Assert.False(Gear.isInActiveState);
     }

@@ -58,6 +58,9 @@ public class CanvasGearSettings : CanvasTrayEntryAbstract, IAudioVariable
     float _autoCloseTimer;
     float _tapTimeLimit;
 
+    /// <summary>The mouse rests on the gear or its panel: the panel does not close by itself meanwhile.</summary>
+    public bool pointerOver { get; set; }
+
     public delegate void GearSettingsEvent();
 
     public static event GearSettingsEvent? GearSettingsTappedGlobal;
@@ -152,6 +155,13 @@ public class CanvasGearSettings : CanvasTrayEntryAbstract, IAudioVariable
     {
         if (!inStandAloneInCloseUp || !_shouldRunAutoCloseTimer)
             return;
+
+        // The time to close starts once the mouse has left, so the panel never closes under it before a tap lands.
+        if (pointerOver)
+        {
+            _autoCloseTimer = 0f;
+            return;
+        }
 
         _autoCloseTimer += Clock.Delta;
         if (_autoCloseTimer < timeThresholdAutoClose)
