@@ -159,6 +159,8 @@ public sealed class HandWashingInteractionController : DetectSurfacePlaceParticl
         updateCleanStateChange();
         if (!isScrubbing && !_stopwatchLeaving && _timer.isShowing && !stopwatchWaits)
             HideStopwatch();
+        else if (!_timer.isShowing && timerShouldRun && _cleanState != CleanState.ScrubbedClean)
+            OfferStopwatch();
         if (_collectedSanitizer > 0f)
             _collectedSanitizer -= _kSanitizerDegradeRate * Clock.Delta;
         Decay(ref _waterFx, _waterScrubAudioVar);
@@ -215,6 +217,14 @@ public sealed class HandWashingInteractionController : DetectSurfacePlaceParticl
         Splash(_sanitizerSplashParticles, finger);
         deathTouchPathogenOnCollider(spot);
         _sanitizerFx = 1f;
+    }
+
+    // Soap with water, or sanitizer, is on the hand: the stopwatch comes up at nought, to show that it now wants rubbing.
+    void OfferStopwatch()
+    {
+        _stopwatchLeaving = false;
+        _timer.reset();
+        _timer.show();
     }
 
     void HideStopwatch()
