@@ -123,7 +123,13 @@ public sealed class HandWashingTests : GameTest
         Assert.InRange(germ.health, 0.01f, 0.99f);
         Assert.Equal(lifts, germ.isDying);
 
+        // An unfinished count waits on screen, lifted finger or not, while there is still something to scrub with.
         Run(3f);
+        Assert.True(timer.isShowing);
+
+        var gel = Find<SanitizerController>();
+        gel.occupiedColliders().ForEach(spot => gel.removeParticleOnCollider2D(spot, 0f));
+        Run(4f);
         Assert.Equal(!lifts, timer.isShowing);
     }
 

@@ -49,6 +49,7 @@ public sealed class HandWashingInteractionController : DetectSurfacePlaceParticl
     public CleanState _cleanState;
 
     float _waterFx, _soapFx, _sanitizerFx, _collectedSanitizer;
+    bool _stopwatchLeaving;
     Vector2 _lastPosition;
 
     public enum CleanState
@@ -109,12 +110,17 @@ public sealed class HandWashingInteractionController : DetectSurfacePlaceParticl
         }
     }
 
+    // While soap and water are on the hand and the count is not full, the stopwatch stays up with its seconds so far: a child who
+    // lifts the finger sees that the rubbing is not done yet, and the next rub goes on from there instead of from nought.
     public void OnPanComplete(PanGesture gesture)
     {
         isScrubbing = false;
         _timer.pause();
-        _timer.hide(TimerLingerSeconds);
+        if (!stopwatchWaits)
+            HideStopwatch();
     }
+
+    bool stopwatchWaits => timerShouldRun && !_timer.completed;
 
     /// <summary>Starts the spot's germ dying, so that the hand's germs go one by one over the time that is left.</summary>
     public void deathTouchPathogenOnCollider(Collider collider)
@@ -151,6 +157,10 @@ public sealed class HandWashingInteractionController : DetectSurfacePlaceParticl
     {
         // The last drop may go by a towel, by the tap or by drying in the air, and the finger may be lifted by then.
         updateCleanStateChange();
+        if (!isScrubbing && !_stopwatchLeaving && _timer.isShowing && !stopwatchWaits)
+            HideStopwatch();
+        else if (!_timer.isShowing && timerShouldRun && _cleanState != CleanState.ScrubbedClean)
+            OfferStopwatch();
         if (_collectedSanitizer > 0f)
             _collectedSanitizer -= _kSanitizerDegradeRate * Clock.Delta;
         Decay(ref _waterFx, _waterScrubAudioVar);
@@ -209,10 +219,26 @@ public sealed class HandWashingInteractionController : DetectSurfacePlaceParticl
         _sanitizerFx = 1f;
     }
 
+    // Soap with water, or sanitizer, is on the hand: the stopwatch comes up at nought, to show that it now wants rubbing.
+    void OfferStopwatch()
+    {
+        _stopwatchLeaving = false;
+        _timer.reset();
+        _timer.show();
+    }
+
+    void HideStopwatch()
+    {
+        _stopwatchLeaving = true;
+        _timer.hide(TimerLingerSeconds);
+    }
+
     void lazyStartTimer()
     {
         if (!timerShouldRun)
             return;
+
+        _stopwatchLeaving = false;
 
         if (!_timer.isShowing)
         {
