@@ -35,7 +35,8 @@ wait 3
 screenshot body
 EOF
 
-# Each layer alone, labels off, in a window large enough for the handbook, where the buttons stand clear of the figure.
+# Each layer alone, labels off, in a square window large enough for the handbook, where the buttons stand clear of the
+# figure and the shelf lies below its feet.
 {
   echo "language en"
   echo "open BodyScene"
@@ -46,7 +47,7 @@ EOF
 } >"$work/figures.play"
 
 ./dev run "$work/body.play" --size 1600x900 --out "$work/shots" >"$work/body.log" &
-./dev run "$work/figures.play" --size 2560x1600 --out "$work/shots" >"$work/figures.log" &
+./dev run "$work/figures.play" --size 1600x1600 --out "$work/shots" >"$work/figures.log" &
 scenes=(Stomach Tooth SmallIntestine LargeIntestine Urinary Heart Lungs BloodVessel LymphNode AttackSite HandWashing Hand Skin
   Nose Ear Eye Brain)
 ./dev shot "Scene Dashboard" "$work/tile-00.png" --size 1280x800 --seconds 8 --language en &
@@ -64,7 +65,7 @@ cp "$work/shots/body/body.png" docs/pictures/body.png
 montage "$work"/tile-*.png -resize 566x356^ -gravity center -extent 566x356 -tile 3x6 -geometry +0+0 -depth 8 -define png:exclude-chunks=date,time docs/pictures/screens.png
 
 # The figure and its markers stand in this box of the large window, from the top to the floor: x, y, width, height.
-box=(900 0 760 1340)
+box=(396 0 808 1424)
 # The backdrop's colour beside the figure.
 backdrop() { convert "$figures/$1.png" -format "%[pixel:p{$((box[0] + 10)),$((box[1] + 700))}]" info:; }
 # The box, with the backdrop's outer bands in its top corners painted over in that colour.
@@ -107,11 +108,11 @@ card skeletal Skeletal '#bfe4e1' whole 500 1000
 card muscular Muscular '#fad9c4' whole 500 1000
 card circulatory Circulatory '#fbcdd1' whole 500 1000
 card nervous Nervous '#ffeaa8' whole 500 1000
-card respiratory Respiratory '#cee4f6' 580x1010+100+30 500 870
-card digestive Digestive '#fdeac1' 560x1221+112+30 500 1090
-card immune Immune '#d6edbc' 700x1250+30+30 500 893
-card urogenital Genitals '#e2d6f3' 440x603+160+375 500 685
-card senses Skin '#ffd970' 300x389+230+30 500 648
+card respiratory Respiratory '#cee4f6' 617x1075+106+32 500 870
+card digestive Digestive '#fdeac1' 596x1299+119+32 500 1090
+card immune Immune '#d6edbc' 745x1330+32+32 500 893
+card urogenital Genitals '#e2d6f3' 570x782+110+380 500 685
+card senses Skin '#ffd970' 319x414+245+32 500 648
 
 # The cover: the same child five times.
 cover=()
