@@ -11,8 +11,8 @@ public class BodyArtTests : GameTest
     [InlineData("nervous", "brain: anchor-brain", "head-nerves: anchor-facial-nerve",
         "spinal-cord: anchor-spinal-cord, mirrored", "right-nerves: anchor-ulnar-nerve, mirrored",
         "left-nerves: anchor-radial-nerve", "left-nerves: anchor-median-nerve, clear of immune.svg#anchor-lymph-vessel", "left-nerves: anchor-nerve-endings",
-        "right-nerves: anchor-femoral-nerve, mirrored, clear of digestive.svg#anchor-appendix, "
-        + "clear of mirrored immune.svg#anchor-groin-nodes", "right-nerves: anchor-sciatic-nerve, mirrored",
+        "right-nerves: anchor-femoral-nerve, mirrored, clear of right-sciatic, clear of digestive.svg#anchor-appendix, "
+        + "clear of mirrored immune.svg#anchor-groin-nodes", "right-sciatic: anchor-sciatic-nerve, mirrored, clear of mirrored anchor-femoral-nerve",
         "right-nerves: anchor-tibial-nerve, mirrored, clear of mirrored skeletal.svg#anchor-tibia")]
     [InlineData("respiratory", "nose-cavity: anchor-nose-cavity, mirrored", "throat: anchor-throat, mirrored",
         "voice-box: anchor-voice-box, mirrored", "windpipe: anchor-windpipe, mirrored", "windpipe: anchor-bronchus, mirrored",
