@@ -55,6 +55,29 @@ public sealed class HandWashingTests : GameTest
     }
 
     [Fact]
+    public void TheGermOnTheHandInTheMirrorGreysWithTheHandsGermsAndIsDazedOnlyWhenTheyAreAllDead()
+    {
+        DropGerm("Bacillus", "Ring 3");
+        var mirrored = Find<CarriedGerm>("Carried bacillus");
+        Color Tint(Component germ) => germ.GetAllInChildren<VectorRenderer>().First(picture => picture.Name == "Colours").Color;
+        Assert.True(mirrored.Owner.IsActive);
+        var alive = Tint(mirrored);
+
+        OnHand.ForEach(germ => germ.health = 0.5f);
+        OnHand[0].health = 0.8f;
+        Step();
+        Assert.Equal(Tint(OnHand[0]), Tint(mirrored));
+        Assert.True(mirrored._grin.ActiveSelf);
+
+        OnHand.ForEach(germ => germ.health = 0f);
+        Step();
+        Assert.Equal(Tint(OnHand[0]), Tint(mirrored));
+        Assert.NotEqual(alive, Tint(mirrored));
+        Assert.True(mirrored._daze.ActiveSelf);
+        Assert.False(mirrored._grin.ActiveSelf);
+    }
+
+    [Fact]
     public void AReusedParticleIsNotBackOnItsOldSpot()
     {
         var water = Find<WaterFaucetController>();

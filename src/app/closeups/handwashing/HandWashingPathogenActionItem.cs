@@ -17,10 +17,7 @@ public sealed class HandWashingPathogenActionItem : PathogenActionItem
     float _health;
 
     Tween? _jumpingTween, _dyingTween;
-    List<VectorRenderer> _svgRenderers = [];
-    List<VertexColorPaint> _painters = [];
-    List<LineRenderer> _lineRenderers = [];
-    List<Color> _originalSVGRenderColors = [], _originalPainterColors = [], _originalLineColors = [];
+    GermColours? _colours;
 
     public delegate void HandWashingPathogenActionItemEvent(HandWashingPathogenActionItem pathogen);
 
@@ -40,7 +37,7 @@ public sealed class HandWashingPathogenActionItem : PathogenActionItem
 
             _health = value;
             _animator.SetBool("Dead", isDead);
-            updateColors();
+            _colours?.Show(_health, _deathColor);
             if (!isHealthy)
                 StopHopping();
             else if (_jumpingTween is null)
@@ -80,15 +77,7 @@ public sealed class HandWashingPathogenActionItem : PathogenActionItem
 
     public void resumeDying() => _dyingTween?.Play();
 
-    protected override void OnStarted()
-    {
-        _svgRenderers = GetAllInChildren<VectorRenderer>(includeInactive: true);
-        _painters = GetAllInChildren<VertexColorPaint>(includeInactive: true);
-        _lineRenderers = GetAllInChildren<LineRenderer>(includeInactive: true);
-        _originalSVGRenderColors = _svgRenderers.ConvertAll(picture => picture.Color);
-        _originalPainterColors = _painters.ConvertAll(painter => painter.tintColor);
-        _originalLineColors = _lineRenderers.ConvertAll(line => line.StartColor);
-    }
+    protected override void OnStarted() => _colours = new GermColours(this);
 
     void Hop()
     {
@@ -103,19 +92,4 @@ public sealed class HandWashingPathogenActionItem : PathogenActionItem
         _jumpingTween?.Kill();
         _jumpingTween = null;
     }
-
-    void updateColors()
-    {
-        for (var i = 0; i < _svgRenderers.Count; i++)
-            _svgRenderers[i].Color = Faded(_originalSVGRenderColors[i]);
-        for (var i = 0; i < _painters.Count; i++)
-            _painters[i].tintColor = Faded(_originalPainterColors[i]);
-        for (var i = 0; i < _lineRenderers.Count; i++)
-        {
-            _lineRenderers[i].StartColor = Faded(_originalLineColors[i]);
-            _lineRenderers[i].EndColor = _lineRenderers[i].StartColor.WithAlpha(0f);
-        }
-    }
-
-    Color Faded(Color own) => Color.Lerp(_deathColor, own, _health);
 }

@@ -160,6 +160,30 @@ public sealed class HandWashingPathogenController : Component, IAudioVariable
         germ.TweenAngleBy(Rng.Range(360f, 1080f) * Chance.Sign(), FallSeconds).Eased(Ease.InOutSine).OnKill(() => pathogen.Owner.Destroy());
     }
 
+    static readonly ImmuneSystemFaceController.PathogenTypeMask[] Kinds =
+    [
+        ImmuneSystemFaceController.PathogenTypeMask.Type1,
+        ImmuneSystemFaceController.PathogenTypeMask.Type2,
+        ImmuneSystemFaceController.PathogenTypeMask.Type3,
+        ImmuneSystemFaceController.PathogenTypeMask.Type4,
+    ];
+
+    /// <summary>The mirror shows each kind as the liveliest germ of that kind on the hand: grey once they are all dead.</summary>
+    protected override void OnFrame()
+    {
+        foreach (var kind in Kinds)
+        {
+            // A kind that is not on the hand is hidden in the mirror, and ready to come in healthy.
+            var liveliest = -1f;
+            foreach (var pathogen in Present)
+            {
+                if (ImmuneSystemFaceController.maskForPathogenObj(pathogen.Owner) == kind)
+                    liveliest = MathF.Max(liveliest, pathogen.health);
+            }
+            _faceController.showCarriedHealth(kind, liveliest < 0f ? 1f : liveliest);
+        }
+    }
+
     public void determineFaceControllerMask() => _faceController.pathogenTypeMask = Present.Aggregate(
         ImmuneSystemFaceController.PathogenTypeMask.None,
         (mask, pathogen) => mask | ImmuneSystemFaceController.maskForPathogenObj(pathogen.Owner));

@@ -54,6 +54,21 @@ public sealed class ImmuneSystemFaceController : Component
 
     public void touchEye() => _animator.SetTrigger(_touchEyeTrigger);
 
+    /// <summary>Greys the mirror's germ of one kind to the health of the liveliest germ of that kind on the hand.</summary>
+    public void showCarriedHealth(PathogenTypeMask type, float health)
+    {
+        var container = type switch
+        {
+            PathogenTypeMask.Type1 => _type1Container,
+            PathogenTypeMask.Type2 => _type2Container,
+            PathogenTypeMask.Type3 => _type3Container,
+            PathogenTypeMask.Type4 => _type4Container,
+            _ => null,
+        };
+        if (container?.Get<CarriedGerm>() is { } germ)
+            germ.health = health;
+    }
+
     public void updatePathogenVisibility()
     {
         _type1Container.SetActive(_pathogenTypeMask.HasFlag(PathogenTypeMask.Type1));

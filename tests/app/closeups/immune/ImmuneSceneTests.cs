@@ -145,6 +145,28 @@ public sealed class ImmuneSceneTests : GameTest
     }
 
     [Fact]
+    public void TheScrapeHealsOverOnceTheGermsThatCameInAreClearedAndTheirCellsHaveGrownBack()
+    {
+        var cell = QuietTissueCell();
+        var scrape = Find<AttackSiteScrape>();
+        bool Shown(string part) => scrape.Transform.Children.Single(child => child.Name == part).Owner.IsActive;
+        Run(3f);
+        Assert.True(Shown("Open"));
+
+        cell.infect(Color.Cyan, Guid.Empty, chanceOfSpreading: 0f);
+        Run(1f);
+        cell.fadeAwayAndRegrow(0f, 0.2f, 1f, 1f);
+        Run(1.5f);
+        Assert.False(scrape.isHealed);
+
+        Run(1f);
+        Assert.True(scrape.isHealed);
+        Run(3f);
+        Assert.False(Shown("Open"));
+        Assert.True(Shown("Healed"));
+    }
+
+    [Fact]
     public void ABacteriumInTheBloodIsDrawnSmallerThanARedCell()
     {
         Open("BloodVessel");
