@@ -27,11 +27,15 @@ public class BrainTests : GameTest
         Assert.Contains("-shared", calls);
     }
 
-    [Fact]
-    public void TasteLightsOnlyTheLowerEndOfTheSensoryStripAndTouchTheWholeStrip()
+    // Taste is felt at the lower end of the sensory strip, touch along all of it; a feeling starts deep in the temporal lobe as
+    // well as at the front, an idea at the front alone.
+    [Theory]
+    [InlineData("Sensory cortex", "Taste lit")]
+    [InlineData("Frontal lobe", "Feelings lit")]
+    public void TheSecondResponseLightsItsOwnPartAndTheFirstTheWholeRegion(string name, string part)
     {
-        var region = Find<RandomActionFromSet_BrainRegion>("Sensory cortex");
-        var (whole, end) = (Alpha(region, "Lit"), Alpha(region, "Taste lit"));
+        var region = Find<RandomActionFromSet_BrainRegion>(name);
+        var (whole, end) = (Alpha(region, "Lit"), Alpha(region, part));
         region.play();
         Run(0.8f);
         Assert.Equal((1f, 0f), (whole(), end()));

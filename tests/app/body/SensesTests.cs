@@ -29,13 +29,24 @@ public sealed class EarTests : GameTest
         Host.Microphone.HearTone(440f, 0.5f);
         Open("Ear");
         Run(4f);
-        var heights = Find<EarAudioWave>().line.Points.ToArray().Select(point => point.Y).ToArray();
+        // Measured from the course that the wave follows along the canal.
+        var wave = Find<EarAudioWave>();
+        var heights = wave.line.Points.ToArray().Select(point => point.Y - WaveCourse.HeightAt(wave.bend, point.X)).ToArray();
         var tallest = heights.Max(MathF.Abs);
         Assert.True(tallest > 0.7f, $"the wave is {tallest} high");
         // A sound wave swings through its middle: no point jumps from one side to the other.
         for (var i = 1; i < heights.Length; i++)
             Assert.True(MathF.Abs(heights[i] - heights[i - 1]) < 0.4f * tallest, $"the wave breaks at point {i}");
     }
+
+    [Theory]
+    [InlineData(-1f, 0f)]
+    [InlineData(1f, 0.5f)]
+    [InlineData(2f, 1f)]
+    [InlineData(2.25f, 0.844f)]
+    [InlineData(9f, 0f)]
+    public void AWaveCourseEasesFromPointToPointAndRunsLevelBeyondThem(float along, float height) =>
+        Assert.Equal(height, WaveCourse.HeightAt([new(0f, 0f), new(2f, 1f), new(3f, 0f)], along), 3);
 
     [Fact]
     public void AMicrophoneThatWasStoppedStaysOffWhenTheFocusReturns()

@@ -24,6 +24,9 @@ public sealed class EarAnimationWave : Component
     /// <summary>How far along the curve it slides in a second.</summary>
     public float speed = 1f;
 
+    /// <summary>Where the middle of the wave runs: see <see cref="WaveCourse"/>.</summary>
+    public Vector2[] bend = [];
+
     const int PointCount = 300;
 
     bool _isEnabled;
@@ -41,7 +44,7 @@ public sealed class EarAnimationWave : Component
         for (var i = 0; i < PointCount; i++)
         {
             var along = 10f * i / PointCount;
-            line.Points[i] = new(along * length, curve.Evaluate(timeIter + along * scale) * volume, 0f);
+            line.Points[i] = new(along * length, curve.Evaluate(timeIter + along * scale) * volume + WaveCourse.HeightAt(bend, along * length), 0f);
         }
 
         timeIter += Clock.Delta * speed;

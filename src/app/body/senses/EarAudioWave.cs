@@ -29,6 +29,9 @@ public sealed class EarAudioWave : Component
     /// <summary>The height of the ripple in silence, and the most that loudness can raise it to.</summary>
     public float waveHeightResting = 1f, waveMaxHeight = 1f;
 
+    /// <summary>Where the middle of the wave runs: see <see cref="WaveCourse"/>.</summary>
+    public Vector2[] bend = [];
+
     /// <summary>Fills and shows <see cref="debugLine"/>.</summary>
     public bool debug = true;
 
@@ -98,7 +101,10 @@ public sealed class EarAudioWave : Component
     void Plot(float[] heights, Vector3[] points, LineRenderer? onto)
     {
         for (var i = 0; i < points.Length; i++)
-            points[i] = new(waveTotalLength * i / points.Length, heights[i], 0f);
+        {
+            var along = waveTotalLength * i / points.Length;
+            points[i] = new(along, heights[i] + WaveCourse.HeightAt(bend, along), 0f);
+        }
         onto?.SetPoints(points);
     }
 }
