@@ -16,6 +16,11 @@ public sealed class NoseNervesReact : Component, IAudioVariable
     /// <summary>Seconds between two pulses; with 0 there is only one.</summary>
     public float particleRepeatTime = 1f;
 
+    /// <summary>Raised as the nerves start firing, and as they fall quiet: the moment the brain has a smell, and loses it.</summary>
+    public SceneEvent onFiring = new(), onQuiet = new();
+
+    bool _firing;
+
     int _emittersOn;
     QVParticleSystemPath[] _particles = [];
     QVAudioVariableInfo? _reactAudioVar;
@@ -27,8 +32,14 @@ public sealed class NoseNervesReact : Component, IAudioVariable
 
     public void setParticles()
     {
+        var firing = _emittersOn != 0;
         foreach (var nerve in _particles)
-            nerve.isEmitting = _emittersOn != 0;
+            nerve.isEmitting = firing;
+        if (firing == _firing)
+            return;
+
+        _firing = firing;
+        (firing ? onFiring : onQuiet).Raise();
     }
 
     protected override void OnCreated() => _particles = [.. Owner.GetAllInChildren<QVParticleSystemPath>()];

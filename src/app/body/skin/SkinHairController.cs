@@ -19,6 +19,9 @@ public sealed class SkinHairController : Component, IAudioVariable
     /// <summary>The intensities of each kind are added up.</summary>
     public QVIntensityButton[] heatButtons = [], coldButtons = [];
 
+    /// <summary>The air over the skin as it feels: shown as much as it is hot, or cold.</summary>
+    public Renderer? warmAir, coldAir;
+
     QVAudioVariableInfo? _tempIncreased, _tempDecreased;
 
     public void registerAudioVariables(QVAudioVariableMasterList master)
@@ -33,7 +36,10 @@ public sealed class SkinHairController : Component, IAudioVariable
         hairFollicles.straightenHairs(cold);
         gooseBumps.coldAmt(cold);
         setMuscleContraction(cold);
-        puddles.setHeatAmt(SumOf(heatButtons));
+        var heat = SumOf(heatButtons);
+        puddles.setHeatAmt(heat);
+        warmAir?.Color = Color.White.WithAlpha(Scalar.Clamp01(heat));
+        coldAir?.Color = Color.White.WithAlpha(Scalar.Clamp01(cold));
     }
 
     public void setMuscleContraction(float t)

@@ -43,6 +43,9 @@ public sealed class SkinHairFollicle : Component, IAudioVariable
     /// <summary>Raised as a new hair starts to grow from the root, so that where it will come out can be shown.</summary>
     public SceneEvent onGrowBack = new();
 
+    /// <summary>Raised as the tweezers take hold, for the little sting at the pore.</summary>
+    public SceneEvent onPull = new();
+
     QVAudioVariableInfo? _growHair, _pullHair;
 
     /// <summary>True from the grab until it has grown back.</summary>
@@ -65,6 +68,7 @@ public sealed class SkinHairFollicle : Component, IAudioVariable
     {
         isBeingPulled = true;
         SFX.pulseValue(_pullHair);
+        onPull.Raise();
     }
 
     public void returnToOriginAndGrow()

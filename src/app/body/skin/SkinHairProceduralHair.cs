@@ -12,12 +12,20 @@ public sealed class SkinHairProceduralHair : Component
     [Transient]
     public List<Transform> hairTransforms = [];
 
+    /// <summary>How thick a hair is as it starts to grow, against a grown one: a new hair stays fine, and thickens as it comes to its full length.</summary>
+    public float newHairWidth = 0.4f;
+
+    float _grownWidth = float.NaN;
+
     public void updateLineRenderer()
     {
         var points = hairVisual.Points;
         for (var i = 0; i < hairTransforms.Count; i++)
             points[i] = hairTransforms[i].Position;
         var grown = hairParent.LocalScale.X;
+        if (float.IsNaN(_grownWidth))
+            _grownWidth = hairVisual.WidthMultiplier;
+        hairVisual.WidthMultiplier = _grownWidth * Scalar.Lerp(newHairWidth, 1f, MathF.Pow(Scalar.Clamp01(grown), 6f));
         if (grown < 1f && points.Length > 1)
             LayGrowingHair(points, grown);
     }

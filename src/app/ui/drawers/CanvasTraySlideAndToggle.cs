@@ -107,7 +107,7 @@ public sealed class CanvasTraySlideAndToggle : TraySlideAbstract
             return;
 
         base.bump();
-        TrayBumped?.Invoke(this, false, BumpOutDuration + BumpBackDuration);
+        TrayBumped?.Invoke(this, false, bumpDuration);
     }
 
     public override void animateKey(float percent)
