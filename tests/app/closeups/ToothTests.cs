@@ -9,6 +9,27 @@ public class ToothTests : MealTest
     static int Bubbles => Find<ToothBrushBubbles>().Transform.Children.Count(bubble => bubble.Owner.IsActive);
 
     [Fact]
+    public void TheOwnersFaceHasTheHairThatTheChildGaveTheBody()
+    {
+        QVUserData.createNewUser(setToCurrentUser: true);
+        Open("BodyScene");
+        Run(0.5f);
+        foreach (var change in new Action[] { () => Find<AvatarController>().nextAvatar(), () => Find<GenderSwapActionItem>().changeGender() })
+        {
+            change();
+            var (avatar, female) = (AvatarController.avatarIndex, GenderController.isFemale);
+            Open("Tooth");
+            Run(0.5f);
+            var holder = Stage.FindObject("Face")!.Transform.Find("Hair")!;
+            var hair = Stage.FindAll<VectorRenderer>().Where(each => each.Owner.IsActive && each.Transform.IsUnder(holder));
+            var shown = Assert.Single(hair.Select(each => each.Transform.Parent!.Owner.Name + "/" + each.Owner.Name).Distinct());
+            Assert.Equal($"Avatar {avatar}/{(female ? "Long" : "Short")} hair", shown);
+            Open("BodyScene");
+            Run(0.5f);
+        }
+    }
+
+    [Fact]
     public void SpotsFollowTheDecayOneAtATimeAndMediumOnesStay()
     {
         Assert.Equal((1, 0), SpotsAfter(0.5f, updates: 1));
