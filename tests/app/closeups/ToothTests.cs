@@ -9,21 +9,28 @@ public class ToothTests : MealTest
     static int Bubbles => Find<ToothBrushBubbles>().Transform.Children.Count(bubble => bubble.Owner.IsActive);
 
     [Fact]
-    public void TheOwnersFaceHasTheHairThatTheChildGaveTheBody()
+    public void TheOwnersFaceHasTheHairAndSkinThatTheChildGaveTheBody()
     {
         QVUserData.createNewUser(setToCurrentUser: true);
         Open("BodyScene");
         Run(0.5f);
-        foreach (var change in new Action[] { () => Find<AvatarController>().nextAvatar(), () => Find<GenderSwapActionItem>().changeGender() })
+        Action[] changes =
+        [
+            () => Find<AvatarController>().nextAvatar(), () => Find<GenderSwapActionItem>().changeGender(),
+            () => Find<SkinColorActionItem>().changeColor(),
+        ];
+        foreach (var change in changes)
         {
             change();
             var (avatar, female) = (AvatarController.avatarIndex, GenderController.isFemale);
+            var skin = Find<VectorRenderer>("Complexion").Color;
             Open("Tooth");
             Run(0.5f);
-            var holder = Stage.FindObject("Face")!.Transform.Find("Hair")!;
-            var hair = Stage.FindAll<VectorRenderer>().Where(each => each.Owner.IsActive && each.Transform.IsUnder(holder));
+            var face = Stage.FindObject("Face")!.Transform;
+            var hair = Stage.FindAll<VectorRenderer>().Where(each => each.Owner.IsActive && each.Transform.IsUnder(face.Find("Hair")!));
             var shown = Assert.Single(hair.Select(each => each.Transform.Parent!.Owner.Name + "/" + each.Owner.Name).Distinct());
             Assert.Equal($"Avatar {avatar}/{(female ? "Long" : "Short")} hair", shown);
+            Assert.Equal(skin with { A = 1f }, face.Find("Skin")!.Owner.Get<VectorRenderer>()!.Color);
             Open("BodyScene");
             Run(0.5f);
         }
