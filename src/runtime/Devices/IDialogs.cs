@@ -15,13 +15,14 @@ public interface IDialogs
 public sealed class FakeDialogs : IDialogs
 {
     public bool Answer { get; set; } = true;
-    public List<(string Title, string Message)> Shown { get; } = [];
+    /// <summary>The dialogs so far, with the text of the button that dismisses each.</summary>
+    public List<(string Title, string Message, string Dismiss)> Shown { get; } = [];
 
-    public void Alert(string title, string message, string dismiss) => Shown.Add((title, message));
+    public void Alert(string title, string message, string dismiss) => Shown.Add((title, message, dismiss));
 
     public bool Confirm(string title, string message, string dismiss, string confirm)
     {
-        Shown.Add((title, message));
+        Shown.Add((title, message, dismiss));
         return Answer;
     }
 }

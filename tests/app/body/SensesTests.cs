@@ -70,7 +70,9 @@ public sealed class EarTests : GameTest
         Run(0.2f);
         Assert.False(Microphone.IsRecording);
         Assert.Single(Host.Permissions.Requests);
-        Assert.Equal(AlertText.Of(QVSimpleAudioRecorder.MicrophoneOffKey), Assert.Single(Host.Dialogs.Shown).Message);
+        // With no settings page to go to, the message only tells, and its one button says so.
+        Assert.Equal(
+            ("", AlertText.Of(QVSimpleAudioRecorder.MicrophoneOffKey), AlertText.Of("OK")), Assert.Single(Host.Dialogs.Shown));
     }
 
     [Fact]

@@ -57,7 +57,7 @@ public class SkeletonTests : GameTest
     }
 
     [Fact]
-    public void ABoneThatFallsLooseByItselfTipsItsTopInOrOutAndAHeldOneDoesNot()
+    public void ABoneThatFallsLooseByItselfTipsItsTopInOrOutAndAHeldOneLeansAwayWhenLetGo()
     {
         (Arm.tumble, Wrist.tumble) = (60f, -60f);
         Arm.Owner.Add<BoxCollider>().Offset = new(-3f, 0f);
@@ -70,9 +70,12 @@ public class SkeletonTests : GameTest
         Arm.Owner.Send("OnTap");
         Run(1.1f);
         Arm.Owner.Send("OnPanStart");
+        Assert.Equal((0f, 0f), (Arm.body.AngularVelocity, Wrist.body.AngularVelocity));
+
+        // Let go, the held one leans its top away from the middle, and what it carried drops as it hung.
         Arm.Owner.Send("OnPanComplete");
         Assert.True(Arm.active && Wrist.active);
-        Assert.Equal((0f, 0f), (Arm.body.AngularVelocity, Wrist.body.AngularVelocity));
+        Assert.Equal((60f, 0f), (Arm.body.AngularVelocity, Wrist.body.AngularVelocity));
     }
 
     [Fact]
@@ -100,5 +103,36 @@ public class SkeletonTests : GameTest
 
         Assert.False(Arm.active);
         Assert.Equal(Vector3.Zero, Arm.Transform.Position);
+    }
+}
+
+/// <summary>Bones pulled out of the whole body, in the window shapes where there is room beside it.</summary>
+public class LooseBoneTests : GameTest
+{
+    [Theory]
+    [InlineData(800, 1280, "right-femur", 4.2f, -3.5f)]
+    [InlineData(800, 1280, "left-femur", 4.2f, -3.5f)]
+    [InlineData(1280, 800, "left-humerus", -10f, -2.5f)]
+    public void ABoneHeldStillBesideTheBodyAndLetGoFallsWhereItWas(int width, int height, string name, float x, float y)
+    {
+        Open("BodyScene", width, height);
+        Run(1f);
+        Find<BodyNavigationController>().setLayerVisible(AMODefinitions.BodyLayer.Skeletal, visible: true, isolate: true);
+        Run(2f);
+        var bone = Find<HumanBone>(name);
+        var grip = bone.colliders.Aggregate(bone.colliders[0].Bounds, (all, each) => all.Including(each.Bounds)).Center;
+
+        Hand.Press(OnScreen(grip));
+        var beside = OnScreen(new Vector2(x, y));
+        Hand.MoveTo(beside, seconds: 0.6f);
+        for (var i = 0; i < 5; i++)
+            Hand.MoveTo(beside + new Vector2(i % 2 * 3f, 0f), seconds: 0.1f);   // a hand is never quite still
+        var letGo = bone.Transform.Position.X;
+        Hand.Release();
+        Run(3f);
+
+        // It swings a little on the finger, but does not fly off across the body.
+        Assert.True(bone.active);
+        Assert.InRange(bone.Transform.Position.X - letGo, -1.5f, 1.5f);
     }
 }

@@ -9,6 +9,34 @@ public class ToothTests : MealTest
     static int Bubbles => Find<ToothBrushBubbles>().Transform.Children.Count(bubble => bubble.Owner.IsActive);
 
     [Fact]
+    public void TheOwnersFaceHasTheHairAndSkinThatTheChildGaveTheBody()
+    {
+        QVUserData.createNewUser(setToCurrentUser: true);
+        Open("BodyScene");
+        Run(0.5f);
+        Action[] changes =
+        [
+            () => Find<AvatarController>().nextAvatar(), () => Find<GenderSwapActionItem>().changeGender(),
+            () => Find<SkinColorActionItem>().changeColor(),
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            var (avatar, female) = (AvatarController.avatarIndex, GenderController.isFemale);
+            var skin = Find<VectorRenderer>("Complexion").Color;
+            Open("Tooth");
+            Run(0.5f);
+            var face = Stage.FindObject("Face")!.Transform;
+            var hair = Stage.FindAll<VectorRenderer>().Where(each => each.Owner.IsActive && each.Transform.IsUnder(face.Find("Hair")!));
+            var shown = Assert.Single(hair.Select(each => each.Transform.Parent!.Owner.Name + "/" + each.Owner.Name).Distinct());
+            Assert.Equal($"Avatar {avatar}/{(female ? "Long" : "Short")} hair", shown);
+            Assert.Equal(skin with { A = 1f }, face.Find("Skin")!.Owner.Get<VectorRenderer>()!.Color);
+            Open("BodyScene");
+            Run(0.5f);
+        }
+    }
+
+    [Fact]
     public void SpotsFollowTheDecayOneAtATimeAndMediumOnesStay()
     {
         Assert.Equal((1, 0), SpotsAfter(0.5f, updates: 1));

@@ -86,7 +86,8 @@ public sealed class RecorderTests : GameTest
         Step(2);
 
         Assert.Equal(["denied"], events);
-        Assert.StartsWith("Das Mikrofon", Assert.Single(Host.Dialogs.Shown).Message);
+        var (_, message, dismiss) = Assert.Single(Host.Dialogs.Shown);
+        Assert.Equal(("Das Mikrofon", "OK"), (message[..12], dismiss));
         Assert.Null(recorder.recordedAudioClip);
     }
 

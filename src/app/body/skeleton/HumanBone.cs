@@ -108,10 +108,19 @@ public sealed class HumanBone : HumanBoneDependencyAbstract
     }
 
     /// <summary>A bone that drops straight would land on its end and stand there like a post.</summary>
-    void Tumble()
+    void Tumble() => body.AngularVelocity = TowardsTheMiddle(tumble);
+
+    /// <summary>
+    /// One let go beside the body would stand on its end, then topple back under the feet as often as away: it leans away,
+    /// so that it lies about where it was dropped.
+    /// </summary>
+    void LeanAway() => body.AngularVelocity -= TowardsTheMiddle(MathF.Abs(tumble));
+
+    /// <summary>The turn that tips the bone's top towards the body's middle at so many degrees a second.</summary>
+    float TowardsTheMiddle(float speed)
     {
         var centre = colliders.Count == 0 ? Transform.Position.X : colliders.Aggregate(colliders[0].Bounds, (all, c) => all.Including(c.Bounds)).Center.X;
-        body.AngularVelocity = centre < HumanBoneManager.middle ? -tumble : tumble;
+        return centre < HumanBoneManager.middle ? -speed : speed;
     }
 
     void MoveToLayer(int layer)
@@ -139,7 +148,10 @@ public sealed class HumanBone : HumanBoneDependencyAbstract
             return;
 
         if (justUserActivated || !satisfiesResetCondition())
+        {
             requestActivation(userControlled: false, grabbing: false);
+            LeanAway();
+        }
         else
             requestReset(userControlled: true, animated: true);
     }

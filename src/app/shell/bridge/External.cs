@@ -10,6 +10,7 @@ public static partial class External
     public const int kSaveToPhotoLibraryAllowed = 1;
     public const int kSaveToPhotoLibraryUndetermined = 2;
 
+    const string Acknowledge = "OK";
     const string Yes = "1";
     const string No = "0";
 
@@ -42,13 +43,16 @@ public static partial class External
         Answer(objectName, methodName, confirmed ? Yes : No);
     }
 
-    /// <summary>A plain alert: the desktop has no system page for the app's permissions to send the user to.</summary>
+    /// <summary>
+    /// A plain alert: the desktop has no system page for the app's permissions to send the user to. So nothing is left to
+    /// cancel, and the one button only says that the message was read.
+    /// </summary>
     public static void DashboardShowAlertAndSettings(string title, string message, string dismiss) =>
-        DashboardShowAlert(title, message, dismiss);
+        DashboardShowAlert(title, message, AlertText.Of(Acknowledge));
 
     /// <inheritdoc cref="DashboardShowAlertAndSettings"/>
     public static void DashboardShowAlertAndSettingsButton(string title, string message, string settingsText, string dismiss) =>
-        DashboardShowAlert(title, message, dismiss);
+        DashboardShowAlert(title, message, AlertText.Of(Acknowledge));
 
     public static int DashboardVideoCameraAllowed() => Game.Current.Devices.Permissions.IsGranted(Permission.Camera) ? 1 : 0;
 
