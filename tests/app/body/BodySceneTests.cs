@@ -523,6 +523,26 @@ public class BodySceneTests : MealTest
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void AVoiceNoteLeftOnTheExerciseButtonRisesClearOfIt(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Show(Layer.Circulatory);
+        Host.Microphone.HearTone(440f);
+        Hand.Hold(new Vector2(0.75f * width, 0.6f * height), 3f);
+        Run(1f);
+        var (note, controller) = (Find<AudioNote>(), Find<AudioNoteController>());
+        var exercise = Find<QVIntensityButton>("Exercise").Get<LabelObstacle>()!;
+        var onScreen = Find<Camera>("Panel camera").WorldToScreen(exercise.Transform.Position);
+        var there = controller._onCamera!.ScreenToWorld(onScreen.XY());
+        note.conversation.position = controller._content.PointToLocal(new Vector3(there, 0f)).XY();
+        Run(0.5f);
+        var (drawn, button) = (note.GetInChildren<LabelObstacle>()!.ScreenRect, exercise.ScreenRect);
+        Assert.False(drawn.Overlaps(button), $"In {width}x{height} the note {drawn} lies on the exercise button {button}");
+        Assert.True(drawn.Min.Y >= button.Max.Y && drawn.Max.Y <= height, $"In {width}x{height} the note {drawn} is not just above {button}");
+    }
+
     [Fact]
     public void TheDigestiveMarkersLieOffTheRoadOfFoodAndTheirStemsCrossItNoWiderThanAGutTube()
     {
