@@ -244,7 +244,7 @@ public sealed class LabelArranger : Component
     /// <summary>What a plate keeps off around a dot.</summary>
     static Rect AroundDot(Vector2 dot) => Grown(new(dot, Vector2.Zero), DotRadius * Unit);
 
-    static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Size + new Vector2(2f * by));
+    internal static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Size + new Vector2(2f * by));
 
     void RaiseFloor()
     {

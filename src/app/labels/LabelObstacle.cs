@@ -11,6 +11,9 @@ public sealed class LabelObstacle : Component
     /// <summary>Plates keep off it, but lines may pass over it: for what moves among the parts that are named, such as a cell in a crowd.</summary>
     public bool crossable;
 
+    /// <summary>It is a control, such as a button, a shelf or a voice note, which a knob that slides along the window keeps clear of.</summary>
+    public bool control;
+
     /// <summary>Half the width of the square that is kept clear, in this object's units.</summary>
     public float radius = 0.5f;
 

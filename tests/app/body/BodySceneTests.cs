@@ -185,6 +185,41 @@ public class BodySceneTests : MealTest
             Assert.True(SortingLayers.PositionOf(drawing.SortingLayer) < SortingLayers.PositionOf(labels[0].labelItem.textMesh.SortingLayer)));
     }
 
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void WhereverTheKnobIsDraggedItRisesOverTheShelfTheExerciseButtonAndAVoiceNoteAndTouchesNone(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Show(Layer.Skin);
+        Run(1f);
+        var control = Find<QVCrossSectionControl>();
+        var knob = Stage.FindObject("Knob")!.Get<Renderer>()!;
+        Rect Knob() => OnScreen(knob.Bounds.Min.XY(), knob.Bounds.Max.XY());
+
+        // A note is left just where the closed knob rests, by the window's edge.
+        control.setThumbToScissor(1f, false);
+        Run(0.3f);
+        var closed = Knob().Center;
+        control.setThumbToScissor(0.5f, false);
+        Run(0.3f);
+        Host.Microphone.HearTone(440f);
+        Hand.Hold(closed, 3f);
+        Run(1f);
+        Assert.Single(Stage.FindAll<AudioNote>());
+
+        var controls = LabelObstacle.All.Where(obstacle => obstacle.control).ToList();
+        Assert.True(controls.Count >= 3, $"{controls.Count} controls");
+        for (var share = 0.3f; share <= 1.001f; share += 0.05f)
+        {
+            control.setThumbToScissor(share, false);
+            control.setScissorToThumb(true, false, false);
+            Run(0.3f);
+            var round = Knob();
+            foreach (var other in controls)
+                Assert.False(round.Overlaps(other.ScreenRect), $"At {share:0.00} in {width}x{height} the knob {round} touches {other.Owner.Name} {other.ScreenRect}");
+        }
+    }
+
     [Fact]
     public void InAStackOnlyTheLayerDrawnOnTopShowsItsMarkersAndNoLabelNamesAPartThatIsCovered()
     {
@@ -486,6 +521,26 @@ public class BodySceneTests : MealTest
                     $"The note is cut at {camera.OrthographicSize} in {width}x{height}: {drawn}");
             }
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void AVoiceNoteLeftOnTheExerciseButtonRisesClearOfIt(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Show(Layer.Circulatory);
+        Host.Microphone.HearTone(440f);
+        Hand.Hold(new Vector2(0.75f * width, 0.6f * height), 3f);
+        Run(1f);
+        var (note, controller) = (Find<AudioNote>(), Find<AudioNoteController>());
+        var exercise = Find<QVIntensityButton>("Exercise").Get<LabelObstacle>()!;
+        var onScreen = Find<Camera>("Panel camera").WorldToScreen(exercise.Transform.Position);
+        var there = controller._onCamera!.ScreenToWorld(onScreen.XY());
+        note.conversation.position = controller._content.PointToLocal(new Vector3(there, 0f)).XY();
+        Run(0.5f);
+        var (drawn, button) = (note.GetInChildren<LabelObstacle>()!.ScreenRect, exercise.ScreenRect);
+        Assert.False(drawn.Overlaps(button), $"In {width}x{height} the note {drawn} lies on the exercise button {button}");
+        Assert.True(drawn.Min.Y >= button.Max.Y && drawn.Max.Y <= height, $"In {width}x{height} the note {drawn} is not just above {button}");
     }
 
     [Fact]

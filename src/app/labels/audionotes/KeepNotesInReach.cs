@@ -2,7 +2,8 @@ namespace Anatomo.Labels.AudioNotes;
 
 /// <summary>
 /// Shows at the edge a note that was pinned where a window of this shape cannot look, and brings one that a zoom would cut at the
-/// window's edge in, whole. Its saved place stays as it is.
+/// window's edge in, whole, and lifts one that would touch a control, such as the exercise button in the corner, clear over it. Its
+/// saved place stays as it is.
 /// </summary>
 public sealed class KeepNotesInReach : Component
 {
@@ -36,7 +37,28 @@ public sealed class KeepNotesInReach : Component
             if (around.Contains(place) && within.Width > 0f && within.Height > 0f)
                 place = Vector2.Clamp(place, within.Min, within.Max);
             note.Transform.SetPositionXY(place.WithZ());
+            ClearOfControls(note, view.Height / Screen.Height);
         }
+    }
+
+    // A note stands aside for a button or a shelf, though not for another note, which the child may heap up as they like.
+    static void ClearOfControls(AudioNote note, float worldPerPixel)
+    {
+        if (note.GetInChildren<LabelObstacle>() is not { Enabled: true } own)
+            return;
+
+        var rect = own.ScreenRect;
+        var room = 0.15f * rect.Height;
+        var top = float.NegativeInfinity;
+        foreach (var control in LabelObstacle.All)
+        {
+            if (control.control && control.Owner.GetInParents<AudioNote>() is null && control.ScreenRect is var other
+                && LabelArranger.Grown(other, room).Overlaps(rect))
+                top = MathF.Max(top, other.Max.Y);
+        }
+
+        if (!float.IsNegativeInfinity(top))
+            note.Transform.SetPositionXY(note.Transform.Position.XY() + new Vector2(0f, (top + room - rect.Min.Y) * worldPerPixel));
     }
 
     Rect Reach(Camera camera) => controller._pzController is { } view ? new(view.bounds.Min.XY(), view.bounds.Size.XY()) : camera.ViewRect;

@@ -17,8 +17,9 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
     public float left = 1.04f, right = 1.04f;
 
     /// <summary>
-    /// In a window wider than tall, when above 0: the shelf stands to the right of the window's middle, this far from it, and
-    /// starts at the left of what is left, so that a subject in the middle can stand down to the floor beside it.
+    /// In a window wider than tall, when above 0: the shelf stands to the right of the window's middle, at least this far from it,
+    /// and at the right of what is left, so that a subject in the middle can stand down to the floor beside it and, zoomed in, spread
+    /// out as far as it can before the shelf covers it.
     /// </summary>
     public float besideMiddle;
 
@@ -108,7 +109,7 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
         wellScale = scale;
         var slack = (view.Width - size.X) / 2f;
         var foot = beside
-            ? new Vector2(view.Min.X + keptLeft + size.X / 2f, view.Min.Y + lift)
+            ? new Vector2(MathF.Max(view.Min.X + keptLeft + size.X / 2f, view.Max.X - right - size.X / 2f), view.Min.Y + lift)
             : new Vector2(view.Center.X + MathF.Max(0f, left - slack) - MathF.Max(0f, right - slack), view.Min.Y + lift);
 
         var rim = new Vector2(0f, Rim);
