@@ -19,6 +19,21 @@ public sealed class HeartAndLungsTests : GameTest
         Assert.Same(marker, markers.activateMarker());
     }
 
+    [Theory]
+    [InlineData("right-artery")]
+    [InlineData("right-inlet")]
+    public void A_marker_is_drawn_in_front_of_the_vessels_and_valves_its_cell_passes_behind(string route)
+    {
+        Open("Heart");
+        var path = Find<HeartMarkerPath>(route);
+        Assert.True(Find<HeartMarkerController>().createMarker(Vector2.Zero, path));
+        var marker = path.emitter.lastLiveParticle!.obj.GetInChildren<HeartMarker>()!;
+
+        var art = Find<Transform>("World").Owner.GetAllInChildren<Renderer>()
+            .Where(r => r.SortingLayer == path.emitter.sortingLayer && r.GetInParents<HeartMarker>() is null && r.GetInParents<HeartMarkerPath>() is null);
+        Assert.All(art, r => Assert.True(marker.meshRenderer.SortingOrder > r.SortingOrder, r.Owner.Name));
+    }
+
     [Fact]
     public void More_markers_than_cells_share_cells_and_all_keep_travelling()
     {

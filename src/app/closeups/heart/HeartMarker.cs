@@ -12,6 +12,12 @@ public sealed class HeartMarker : Component
     /// <summary>Shown with the mesh, but not tinted, so that a dark marker stands out too.</summary>
     public Renderer? rim;
 
+    /// <summary>
+    /// The least sorting order the marker is drawn at: in front of the vessels and valves, so that it stays in sight where its
+    /// cell passes behind them.
+    /// </summary>
+    public int frontOrder = int.MinValue;
+
     QVParticleSystem.Particle? _particle;
     float _delayTimer;
 
@@ -60,7 +66,7 @@ public sealed class HeartMarker : Component
         Transform.SetParent(particle.transform);
         Transform.LocalPosition = Vector3.Zero;
         QVLayerUtils.setSortingLayerRecursively(Owner, path.emitter.sortingLayer);
-        QVLayerUtils.setSortingOrderRecursively(Owner, path.emitter.sortingOrder + 1);
+        QVLayerUtils.setSortingOrderRecursively(Owner, Math.Max(path.emitter.sortingOrder + 1, frontOrder));
         Show(true);
     }
 
