@@ -36,9 +36,10 @@ public class BodyArtTests : GameTest
         "left-hand: anchor-phalanges, clear of nervous.svg#anchor-nerve-endings")]
     [InlineData("urogenital", "left-kidney: anchor-kidney, clear of anchor-adrenal-gland", "left-adrenal-gland: anchor-adrenal-gland",
         "right-kidney: anchor-renal-pelvis, clear of right-adrenal-gland, clear of anchor-vena-cava",
-        "kidney-vessels: anchor-vena-cava, clear of right-kidney", "kidney-vessels: anchor-aorta, clear of left-ureter",
-        "right-ureter: anchor-ureter, clear of female, clear of anchor-renal-pelvis, clear of anchor-uterus, "
-        + "clear of anchor-aorta", "bladder: anchor-bladder", "urethra: anchor-urethra",
+        "kidney-vessels: anchor-vena-cava, clear of right-kidney",
+        "kidney-vessels: anchor-aorta, clear of left-ureter, clear of left-kidney, clear of anchor-adrenal-gland, clear of anchor-vena-cava",
+        "left-ureter: anchor-ureter, clear of female, clear of left-kidney, clear of anchor-kidney, clear of anchor-fallopian-tube",
+        "bladder: anchor-bladder", "urethra: anchor-urethra",
         "female: anchor-fallopian-tube, clear of left-ureter", "female: anchor-ovary, clear of right-ureter, clear of mirrored immune.svg#anchor-groin-nodes",
         "female: anchor-uterus, clear of bladder, clear of anchor-bladder, clear of anchor-aorta, clear of anchor-fallopian-tube", "male: anchor-sperm-duct, clear of bladder", "male: anchor-prostate",
         "male: anchor-testicle")]
