@@ -17,9 +17,26 @@ public sealed class QVTouchChangeLayerOnPan : Component
     [SortingLayerName]
     public int onPanCompleteSortingLayer;
 
-    public void OnPanStart(PanGesture gesture) => moveTo(onPanStartLayer, onPanStartSortingLayer);
+    /// <summary>
+    /// Those held now. Drawn over the labels, each hides a label's plate that it covers until it is let go, rather than cut the plate
+    /// in two.
+    /// </summary>
+    public static List<QVTouchChangeLayerOnPan> Held { get; } = [];
 
-    public void OnPanComplete(PanGesture gesture) => moveTo(onPanCompleteLayer, onPanCompleteSortingLayer);
+    public void OnPanStart(PanGesture gesture)
+    {
+        moveTo(onPanStartLayer, onPanStartSortingLayer);
+        if (!Held.Contains(this))
+            Held.Add(this);
+    }
+
+    public void OnPanComplete(PanGesture gesture)
+    {
+        moveTo(onPanCompleteLayer, onPanCompleteSortingLayer);
+        Held.Remove(this);
+    }
+
+    protected override void OnDisabled() => Held.Remove(this);
 
     void moveTo(string layer, int sortingLayer)
     {

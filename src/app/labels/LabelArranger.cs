@@ -60,6 +60,7 @@ public sealed class LabelArranger : Component
 
     readonly List<Rect> taken = [];
     readonly List<Rect> crowd = [];
+    readonly List<Rect> held = [];
     readonly List<Vector2[]> figures = [];
     readonly List<Line> lines = [];
     readonly List<Line> drawn = [];
@@ -110,6 +111,9 @@ public sealed class LabelArranger : Component
         }
 
         controls = taken.Count;
+        held.Clear();
+        foreach (var item in QVTouchChangeLayerOnPan.Held)
+            held.Add(LabelObstacle.OnScreen(QVMeasuring.worldBoundsOfRenderers(item.Owner), item.Owner));
         lines.AddRange(stems);
         var inTurn = InTurn();
         Reserve(inTurn);
@@ -151,7 +155,7 @@ public sealed class LabelArranger : Component
             // A plate that glides to its new place jumps there instead where it or its line would meet another on the way.
             var placement = placements[i];
             var nudge = IsInTheWay(i, room) ? placement.There : glides[i];
-            placement.Label.isVeiled = CrossesADrawnLine(placement, nudge);
+            placement.Label.isVeiled = CrossesADrawnLine(placement, nudge) || IsUnderAHeldItem(placement.PlateAt(nudge));
             if (placement.Label.isVeiled)
                 continue;
 
@@ -394,6 +398,9 @@ public sealed class LabelArranger : Component
     }
 
     /// <summary>Of two lines that cross even so, as they are drawn in this frame, the later label waits hidden.</summary>
+    // An item held over the labels hides what it covers: a plate that stepped aside would chase it about as it is carried.
+    bool IsUnderAHeldItem(Rect plate) => held.Exists(plate.Overlaps);
+
     bool CrossesADrawnLine(Placement placement, Vector2 nudge)
     {
         if (placement.LineAt(nudge) is not { } line)

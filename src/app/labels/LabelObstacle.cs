@@ -73,14 +73,23 @@ public sealed class LabelObstacle : Component
         return Rect.Between(camera?.WorldToScreen(corners[0]).XY() ?? corners[0].XY(), camera?.WorldToScreen(corners[2]).XY() ?? corners[2].XY());
     }
 
-    Vector2 OnScreen(Vector3 world) => (onCamera.OrNull() ?? Drawing() ?? Camera.Main)?.WorldToScreen(world).XY() ?? Vector2.Zero;
+    Vector2 OnScreen(Vector3 world) => OnScreen(world, onCamera.OrNull() ?? Drawing(Owner));
+
+    /// <summary>Where a box of the world is drawn by the camera that draws <paramref name="drawn"/>.</summary>
+    internal static Rect OnScreen(Bounds world, SceneObject drawn)
+    {
+        var camera = Drawing(drawn);
+        return Rect.Between(OnScreen(world.Min, camera), OnScreen(world.Max, camera));
+    }
+
+    static Vector2 OnScreen(Vector3 world, Camera? camera) => (camera ?? Camera.Main)?.WorldToScreen(world).XY() ?? Vector2.Zero;
 
     // An item of an action panel moves between the panel's camera and the world's.
-    Camera? Drawing()
+    static Camera? Drawing(SceneObject drawn)
     {
         foreach (var camera in Camera.All)
         {
-            if (camera.CullingMask.Contains(Owner.Layer))
+            if (camera.CullingMask.Contains(drawn.Layer))
                 return camera;
         }
 

@@ -314,6 +314,40 @@ public sealed class LabelTests : GameTest
     }
 
     [Fact]
+    public void APlateUnderAHeldItemHidesUntilTheItemIsLetGo()
+    {
+        OpenWithLabels();
+        var label = LabelOf("Stomach");
+        var home = PlateOf(label);
+        var camera = Camera.Main!;
+        var item = Make<QVTouchChangeLayerOnPan>(made => (made.onPanStartLayer, made.onPanCompleteLayer) = ("", ""));
+        item.Owner.Add<MeshRenderer>().SharedMesh = Mesh.Load("quad");
+        var (min, max) = (camera.ScreenToWorld(home.Min), camera.ScreenToWorld(home.Max));
+
+        // Narrower than the plate and taller, as food carried across a name.
+        item.Transform.LocalScale = new(0.4f * MathF.Abs(max.X - min.X), 2f * MathF.Abs(max.Y - min.Y), 1f);
+        item.Transform.Position = camera.ScreenToWorld(home.Center).WithZ();
+        var others = Stage.FindAll<LabelBase>().Where(other => other != label && other.Item.Owner.IsActive).ToList();
+        Run(0.5f);
+        Assert.True(label.Item.Owner.IsActive);
+
+        item.OnPanStart(null!);
+        Run(0.2f);
+        Assert.False(label.Item.Owner.IsActive);
+        Assert.All(others, other => Assert.True(other.Item.Owner.IsActive, other.Item.key));
+
+        item.OnPanComplete(null!);
+        Run(0.2f);
+        Assert.True(label.Item.Owner.IsActive);
+        AssertNear(home.Center, CardOf("Stomach"), 1f);
+
+        item.OnPanStart(null!);
+        item.Enabled = false;
+        Run(0.2f);
+        Assert.True(label.Item.Owner.IsActive);
+    }
+
+    [Fact]
     public void APlateStepsOffACellInACrowdWhileItsLineMayPassOverOne()
     {
         OpenWithLabels();
