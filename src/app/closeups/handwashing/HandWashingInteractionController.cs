@@ -2,7 +2,8 @@ namespace Anatomo.Closeups.HandWashing;
 
 /// <summary>
 /// Scrubbing: it makes bubbles (this controller's own particles), spreads sanitizer and kills germs. A hand that was scrubbed for the
-/// timer's whole length is rewarded once nothing is left on it.
+/// timer's whole length is rewarded once nothing is left on it. A child rubs with whatever is in its hand: a bottle carried over the
+/// hand scrubs it as a finger does.
 /// </summary>
 public sealed class HandWashingInteractionController : DetectSurfacePlaceParticlesControllerAbstract, IAudioVariable
 {
@@ -52,6 +53,9 @@ public sealed class HandWashingInteractionController : DetectSurfacePlaceParticl
     bool _stopwatchLeaving;
     Vector2 _lastPosition;
 
+    // The bottle that is rubbing the hand now, if any.
+    QVActionPanelItem? _rubbingWith;
+
     public enum CleanState
     {
         None,
@@ -84,40 +88,75 @@ public sealed class HandWashingInteractionController : DetectSurfacePlaceParticl
         _deactivatePathogenAudioVar.register(master);
     }
 
-    public void OnPanStart(PanGesture gesture)
-    {
-        isScrubbing = true;
-        lazyStartTimer();
-        _lastPosition = gesture.ScreenPosition;
-    }
+    public void OnPanStart(PanGesture gesture) => StartRubbing(gesture.ScreenPosition);
 
-    public void OnPan(PanGesture gesture)
-    {
-        lazyStartTimer();
-        if (Vector2.Distance(gesture.ScreenPosition, _lastPosition) > LeastScrubCentimeters * QVCameraLayer2D.DotsPerCentimeter)
-        {
-            if (timerShouldRun)
-                _timer.interacting();
-            _lastPosition = gesture.ScreenPosition;
-        }
-
-        var finger = gesture.WorldCenter.XY();
-        foreach (var spot in SpotsNear(finger))
-        {
-            RubWater(spot, finger);
-            RubSoap(spot);
-            RubSanitizer(spot, finger);
-        }
-    }
+    public void OnPan(PanGesture gesture) => Rub(gesture.ScreenPosition, gesture.WorldCenter.XY());
 
     // While soap and water are on the hand and the count is not full, the stopwatch stays up with its seconds so far: a child who
     // lifts the finger sees that the rubbing is not done yet, and the next rub goes on from there instead of from nought.
-    public void OnPanComplete(PanGesture gesture)
+    public void OnPanComplete(PanGesture gesture) => StopRubbing();
+
+    void StartRubbing(Vector2 screen)
+    {
+        isScrubbing = true;
+        lazyStartTimer();
+        _lastPosition = screen;
+    }
+
+    void Rub(Vector2 screen, Vector2 world)
+    {
+        lazyStartTimer();
+        if (Vector2.Distance(screen, _lastPosition) > LeastScrubCentimeters * QVCameraLayer2D.DotsPerCentimeter)
+        {
+            if (timerShouldRun)
+                _timer.interacting();
+            _lastPosition = screen;
+        }
+
+        foreach (var spot in SpotsNear(world))
+        {
+            RubWater(spot, world);
+            RubSoap(spot);
+            RubSanitizer(spot, world);
+        }
+    }
+
+    void StopRubbing()
     {
         isScrubbing = false;
         _timer.pause();
         if (!stopwatchWaits)
             HideStopwatch();
+    }
+
+    static bool rubsWith(QVActionPanelItem item) => item is SoapBottleActionItem or SanitizerActionItem or GlitterBottleActionItem;
+
+    // A bottle that is being carried rubs where its tip is while that lies on the hand, and stops when it leaves the hand or is let go.
+    void ItemMoved(QVActionPanelItem item)
+    {
+        if (!rubsWith(item) || _rubbingWith is not null && _rubbingWith != item)
+            return;
+
+        var tip = pointOfInterestWorld(item);
+        var onHand = item.dragBehavior is { isPanning: true } && detectSurface(tip) is not null;
+        var screen = _onCamera.WorldToScreen(tip.WithZ()).XY();
+        if (onHand && _rubbingWith is null)
+        {
+            _rubbingWith = item;
+            StartRubbing(screen);
+        }
+        else if (onHand)
+            Rub(screen, tip);
+        else
+            ItemLetGo(item);
+    }
+
+    void ItemLetGo(QVActionPanelItem item)
+    {
+        if (_rubbingWith != item)
+            return;
+        _rubbingWith = null;
+        StopRubbing();
     }
 
     bool stopwatchWaits => timerShouldRun && !_timer.completed;
@@ -142,6 +181,8 @@ public sealed class HandWashingInteractionController : DetectSurfacePlaceParticl
         HandWashingTimer.TimerCompleted += TimerCompleted;
         PaperTowelController.PaperTowelClearedSomething += Wiped;
         HandWashingPathogenActionItem.PathogenDeactivated += PathogenDied;
+        QVActionPanelItem.ActionItemMoved += ItemMoved;
+        QVActionPanelItem.ActionItemMoveEnded += ItemLetGo;
     }
 
     protected override void OnDisabled()
@@ -151,12 +192,16 @@ public sealed class HandWashingInteractionController : DetectSurfacePlaceParticl
         HandWashingTimer.TimerCompleted -= TimerCompleted;
         PaperTowelController.PaperTowelClearedSomething -= Wiped;
         HandWashingPathogenActionItem.PathogenDeactivated -= PathogenDied;
+        QVActionPanelItem.ActionItemMoved -= ItemMoved;
+        QVActionPanelItem.ActionItemMoveEnded -= ItemLetGo;
     }
 
     protected override void OnFrame()
     {
         // The last drop may go by a towel, by the tap or by drying in the air, and the finger may be lifted by then.
         updateCleanStateChange();
+        if (_rubbingWith is not null && !_rubbingWith.Exists())
+            ItemLetGo(_rubbingWith);
         if (!isScrubbing && !_stopwatchLeaving && _timer.isShowing && !stopwatchWaits)
             HideStopwatch();
         else if (!_timer.isShowing && timerShouldRun && _cleanState != CleanState.ScrubbedClean)
