@@ -7,7 +7,7 @@ public class CloseUpDrawerTests : GameTest
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void TheDrawersListEndsBelowAWholeIconAndScrollsToTheRest(int width, int height)
+    public void TheDrawersListEndsWithTheTopOfTheNextIconPeekingOutAndScrollsToTheRest(int width, int height)
     {
         Open("SmallIntestine", width, height);
         var drawer = Find<CanvasTraySlideAndToggle>();
@@ -21,8 +21,10 @@ public class CloseUpDrawerTests : GameTest
         var icons = Icons().ToList();
         Assert.Equal(17, icons.Count);
         var cut = icons.Where(icon => icon.Min.Y < view.Min.Y - unit && icon.Max.Y > view.Min.Y + unit).ToList();
-        Assert.True(cut.Count == 0, $"In {width}x{height} the drawer's lower edge at y {view.Min.Y} cuts an icon {(cut.FirstOrDefault().Max.Y - view.Min.Y) / unit} units above it.");
-        Assert.Contains(icons, icon => icon.Min.Y >= view.Min.Y - unit && icon.Max.Y <= view.Max.Y + unit);
+        var peeking = Assert.Single(cut);
+        var shown = (peeking.Max.Y - view.Min.Y) / peeking.Height;
+        Assert.True(shown is > 0.25f and < 0.6f, $"In {width}x{height} the icon at the drawer's lower edge shows {shown:0.00} of its height.");
+        Assert.All(icons.Where(icon => icon.Min.Y > peeking.Max.Y), icon => Assert.True(icon.Max.Y <= view.Max.Y + unit));
 
         scroll.Position = 0f;
         Run(0.3f);

@@ -55,7 +55,27 @@ public class CrossSectionTests : TouchTest
         AssertNear(0.75f, Find<QVRevealScissor>("Left view").scissorRight, 0.01f);
     }
 
-    static string Thumb(string name, int start, string more = "") => $$"""
+    [Theory]
+    [InlineData(7.8f, 1f)]   // let go where the knob stands aside by the edge: the rest of the cut goes too
+    [InlineData(3f, 0.6875f)]
+    public void ACutLetGoWhereItsKnobMustStandAsideGoesOnToTheEdge(float to, float scissor)
+    {
+        Show(Thumb("Thumb", start: 8, "knob: Knob", rightPadding: 0) + """
+
+              children:
+                - name: Knob
+                  position: [0, 1]
+                  components: [{ StayWholeInView: { radius: 0.5, follower: .. } }]
+            """);
+        Run(0.2f);
+        AssertNear(7.5f, Place("Knob").Position.X, 0.01f);
+
+        Hand.Drag(At(7.5f, -4), At(to, -4), seconds: 0.4f, restSeconds: 0.3f);
+        Run(1f);
+        AssertNear(scissor, Find<QVCrossSectionControl>().scissorX, 0.003f);
+    }
+
+    static string Thumb(string name, int start, string more = "", float rightPadding = 1) => $$"""
         - name: {{name}} view
           components: [{ Camera: { depth: 1 } }, { QVRevealScissor: { scissorLeft: {{(start + 8) / 16f}} } }]
         - name: {{name}}
@@ -64,7 +84,7 @@ public class CrossSectionTests : TouchTest
           components:
             - QVInverseScaleByCameraSize: { baseCameraSize: 5 }
             - TouchTransformBehavior: { lockVertical: true }
-            - QVCrossSectionControl: { revealScissor: {{name}} view, thumb: ., leftPadding: 1, rightPadding: 1,
+            - QVCrossSectionControl: { revealScissor: {{name}} view, thumb: ., leftPadding: 1, rightPadding: {{rightPadding}},
                 worldXPositionSlider: {{start}}, {{more}} }
         """;
 }

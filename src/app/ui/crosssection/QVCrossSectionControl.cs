@@ -6,6 +6,7 @@ public sealed class QVCrossSectionControl : Component, IAudioVariable
     const float TapSeconds = 0.55f;
     const float GlideSecondsWithoutTray = 0.5f;
     const float StillSpeed = 0.0001f;
+    const float ToEdgeSeconds = 0.25f;
 
     /// <summary>The camera in whose view the thumb moves; the main camera if empty.</summary>
     public Camera mainCamera = null!;
@@ -46,7 +47,8 @@ public sealed class QVCrossSectionControl : Component, IAudioVariable
     public QVRevealScissor? oppositeScissor;
 
     /// <summary>What the finger takes hold of. Where it stands aside from the thumb's line, at an edge of the window, a drag first
-    /// brings the line under it, so that the cut ends where the finger lets go.</summary>
+    /// brings the line under it, so that the cut ends where the finger lets go; a line let go where the knob must stand aside
+    /// goes on to that edge, as no finger or mouse can take it the last pixels, and a strip of the other view would stay.</summary>
     public SceneObject? knob;
 
     TouchTransformBehavior _touchTransformBehavior = null!;
@@ -138,12 +140,7 @@ public sealed class QVCrossSectionControl : Component, IAudioVariable
     public void OnTap()
     {
         var target = onBottomEdge(isOpen ? 1f - openPositionViewportX : openPositionViewportX);
-        _tapAnimationTween?.Kill();
-        _tapAnimationTween = Transform.TweenX(target.X, TapSeconds).Eased(Ease.InOutSine).OnUpdate(() =>
-        {
-            setScissorToThumb(constrain: true, animateConstraint: false, byUser: true);
-            _prevPositionX = thumbX;
-        });
+        slideByUser(target.X, TapSeconds, Ease.InOutSine);
     }
 
     protected override void OnCreated()
@@ -158,6 +155,7 @@ public sealed class QVCrossSectionControl : Component, IAudioVariable
         _touchTransformBehavior.TransformMoved += OnMoved;
         _touchTransformBehavior.TransformMoveTouchEnded += OnTouchEnded;
         _touchTransformBehavior.TransformMoveStarted += OnMoveStarted;
+        _touchTransformBehavior.TransformMoveEnded += OnMoveEnded;
         trayToggle?.TrayMoved += OnTrayMoved;
         _cameraNotifier = revealScissor.masterCamera?.Get<QVCameraChangeNotifier>();
         _cameraNotifier?.CameraChanged += OnCameraChanged;
@@ -193,6 +191,7 @@ public sealed class QVCrossSectionControl : Component, IAudioVariable
         _touchTransformBehavior.TransformMoved -= OnMoved;
         _touchTransformBehavior.TransformMoveTouchEnded -= OnTouchEnded;
         _touchTransformBehavior.TransformMoveStarted -= OnMoveStarted;
+        _touchTransformBehavior.TransformMoveEnded -= OnMoveEnded;
         trayToggle?.TrayMoved -= OnTrayMoved;
         _cameraNotifier?.CameraChanged -= OnCameraChanged;
         OnTouchEnded(_touchTransformBehavior);
@@ -201,6 +200,7 @@ public sealed class QVCrossSectionControl : Component, IAudioVariable
     void OnMoveStarted(TouchTransformBehavior drag)
     {
         _touchEnded = false;
+        _tapAnimationTween?.Kill();
         if (knob.Exists())
             drag.deltaToGo += new Vector3(knob!.Transform.Position.X - thumbX, 0f, 0f);
     }
@@ -221,6 +221,35 @@ public sealed class QVCrossSectionControl : Component, IAudioVariable
         _touchEnded = true;
     }
 
+    // Once the drag and its throw have come to rest, a line that the knob could not stay on goes on to the edge it stood by.
+    void OnMoveEnded(TouchTransformBehavior drag)
+    {
+        if (!knob.Exists())
+            return;
+
+        var aside = knob!.Transform.Position.X - thumbX;
+        var pixel = mainCamera.ViewSize.X / Screen.Width;
+        if (MathF.Abs(aside) <= pixel)
+            return;
+
+        var (leftmost, rightmost) = limits();
+        var edge = aside < 0f ? rightmost : leftmost;
+        if (MathF.Abs(edge - thumbX) <= pixel)
+            return;
+
+        slideByUser(edge, ToEdgeSeconds, Ease.OutSine);
+    }
+
+    void slideByUser(float x, float seconds, Ease ease)
+    {
+        _tapAnimationTween?.Kill();
+        _tapAnimationTween = Transform.TweenX(x, seconds).Eased(ease).OnUpdate(() =>
+        {
+            setScissorToThumb(constrain: true, animateConstraint: false, byUser: true);
+            _prevPositionX = thumbX;
+        });
+    }
+
     void OnTrayMoved(QVTraySlideAndToggle tray, bool open, float duration)
     {
         _trayPadding = open ? MathF.Abs(tray.offsetOpen - tray.offsetClosed) : 0f;
@@ -238,15 +267,20 @@ public sealed class QVCrossSectionControl : Component, IAudioVariable
     /// <summary>Where the thumb belongs, if it stands past a limit.</summary>
     float? correctedX()
     {
-        var trayScale = UICamera.Exists() ? mainCamera.OrthographicSize / UICamera.OrthographicSize : 1f;
-        var leftmost = onBottomEdge(_minViewportX).X + _trayPadding * trayScale + leftPaddingWorld;
-        var rightmost = onBottomEdge(_maxViewportX).X - rightPaddingWorld;
+        var (leftmost, rightmost) = limits();
 
         // A limit that comes from another control's scissor is rounded to a pixel, which must not count as running into it.
         var pixel = mainCamera.ViewSize.X / Screen.Width;
         if (thumbX < leftmost - pixel)
             return leftmost;
         return thumbX > rightmost + pixel ? rightmost : null;
+    }
+
+    /// <summary>The thumb's farthest places left and right, world x.</summary>
+    (float leftmost, float rightmost) limits()
+    {
+        var trayScale = UICamera.Exists() ? mainCamera.OrthographicSize / UICamera.OrthographicSize : 1f;
+        return (onBottomEdge(_minViewportX).X + _trayPadding * trayScale + leftPaddingWorld, onBottomEdge(_maxViewportX).X - rightPaddingWorld);
     }
 
     void glideTo(float x) => Transform.TweenX(x, trayToggle.OrNull()?.moveDuration ?? GlideSecondsWithoutTray)

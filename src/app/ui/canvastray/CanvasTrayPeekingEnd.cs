@@ -1,10 +1,11 @@
 namespace Anatomo.Ui.CanvasTray;
 
 /// <summary>
-/// Raises a panel's lower edge, within the room it is given, until its scrolled list ends just below a whole entry, so that
-/// at the top of the list no entry is cut in half by the edge: the strip of its group goes on past the edge instead.
+/// Raises a panel's lower edge, within the room it is given, until its scrolled list, seen from the top, ends across an entry
+/// within a set share of its height: the entries above stand whole, and the top of the next peeks out at the edge, so that a child
+/// sees there is more below to scroll to. A list that fits whole keeps the room it was given.
 /// </summary>
-public sealed class CanvasTrayWholeEntries : Component
+public sealed class CanvasTrayPeekingEnd : Component
 {
     /// <summary>The panel whose lower edge moves; it stretches along its parent's height.</summary>
     public CanvasRect panel = null!;
@@ -14,8 +15,8 @@ public sealed class CanvasTrayWholeEntries : Component
     /// <summary>The layout of groups; an entry is a group's child, or a group without children.</summary>
     public Transform itemsParent = null!;
 
-    /// <summary>Canvas units kept below the last whole entry, as the group's own padding.</summary>
-    public float spaceBelow = 4f;
+    /// <summary>The least and the most of the last entry's height that shows above the edge; the edge goes as low as they let it.</summary>
+    public float leastPeek = 0.3f, mostPeek = 0.55f;
 
     float _lowestEdge = float.NaN;
 
@@ -38,9 +39,11 @@ public sealed class CanvasTrayWholeEntries : Component
         var end = 0f;
         foreach (var entry in entries())
         {
-            var below = (top - entry.WorldCorners()[0].Y) / scale + spaceBelow;
-            if (below <= room + 0.01f)
-                end = MathF.Max(end, below);
+            var corners = entry.WorldCorners();
+            var (below, height) = ((top - corners[1].Y) / scale, (corners[1].Y - corners[0].Y) / scale);
+            var cut = MathF.Min(room, below + mostPeek * height);
+            if (cut >= below + leastPeek * height)
+                end = MathF.Max(end, cut);
         }
 
         var lift = end > 0f && content.Height > room ? room - end : 0f;
