@@ -174,6 +174,7 @@ public sealed class CloseUpLabelTests : GameTest
     [Theory]
     [InlineData("Lungs", "Lung", "Right lung", "Front ribs")]
     [InlineData("Urinary", "Kidney", "Right kidney/Picture", null)]
+    [InlineData("AttackSite", "Red blood cell", "Slow red cell", null)]
     public void TheWholeDotLiesOnItsPartAndClearOfWhatIsDrawnOverIt(string scene, string key, string part, string? over)
     {
         Open(scene);
