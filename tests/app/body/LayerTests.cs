@@ -49,6 +49,23 @@ public class LayerTests : GameTest
     }
 
     [Theory]
+    [InlineData(null, 64)]
+    [InlineData("Scene Dashboard", 0)]
+    public void QuittingKeepsTheLayersLastSeenUnlessTheSceneWasAlreadyLeft(string? target, int stored)
+    {
+        var body = Showing(Digestive | Skeletal);
+        Step(2);
+        body.setLayerVisible(Respiratory, visible: true, isolate: true);
+        if (target is not null)
+            Make<NavigationEvent>(way => (way.navigateToScene, way.duration) = (target, 10f)).navigationRequest();
+        Step();
+
+        Host.Restart();
+
+        Assert.Equal(stored, PlayerPrefVariables.getPropertyInt("Visible Layers", true));
+    }
+
+    [Theory]
     [InlineData(VisibleAndIsolated, Respiratory, true)]
     [InlineData(VisibleAndIsolated, Respiratory | Circulatory, false)]
     [InlineData(OneOrMoreLayersAreVisible, Respiratory | Circulatory, true)]
