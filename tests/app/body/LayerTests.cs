@@ -65,6 +65,31 @@ public class LayerTests : GameTest
         Assert.Equal(stored, PlayerPrefVariables.getPropertyInt("Visible Layers", true));
     }
 
+    [Fact]
+    public void TapsWhileACloseUpFadesBackToTheBodyDoNotReachTheBody()
+    {
+        Open("Heart", 1280, 800);
+        Run(1f);
+        var back = CenterOf("Back");
+        List<bool> moves = [];
+        Stage.SceneLoaded += _ => Find<QVTraySlideAndToggle>().TrayMoved += (_, open, _) => moves.Add(open);
+        Hand.Tap(back);
+        while (Stage.SceneName != "BodyScene" || Stage.FindObject("Fade in") is not null)
+        {
+            // The body's tray key sits under the back arrow until the tray has slid in.
+            Hand.Tap(back);
+            Run(0.05f);
+        }
+        var tray = Find<QVTraySlideAndToggle>();
+        Run(1f);
+        Assert.Equal([true], moves);
+        Assert.True(tray.isOpen);
+
+        Hand.Tap(OnPanel(Find<Transform>("Key")));
+        Run(1f);
+        Assert.False(tray.isOpen);
+    }
+
     [Theory]
     [InlineData(VisibleAndIsolated, Respiratory, true)]
     [InlineData(VisibleAndIsolated, Respiratory | Circulatory, false)]
