@@ -90,6 +90,24 @@ public class LayerTests : GameTest
         Assert.False(tray.isOpen);
     }
 
+    [Fact]
+    public void AChangeToASceneThatNeverComesDoesNotLeaveTheTapsHeld()
+    {
+        Open("Heart", 1280, 800);
+        Run(1f);
+        var presses = 0;
+        Pointers.Pressed += pressed => presses += pressed.Count;
+        Make<NavigationEvent>(way => (way.navigateToScene, way.duration) = ("Nowhere", 0.1f)).navigationRequest();
+        Run(1f);
+        AssertLogged("Nowhere");
+
+        Hand.Tap(new(640f, 400f));
+        Assert.Equal(0, presses);
+        Run(2.5f);
+        Hand.Tap(new(640f, 400f));
+        Assert.Equal(("Heart", 1), (Stage.SceneName, presses));
+    }
+
     [Theory]
     [InlineData(VisibleAndIsolated, Respiratory, true)]
     [InlineData(VisibleAndIsolated, Respiratory | Circulatory, false)]

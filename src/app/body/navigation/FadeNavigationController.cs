@@ -9,6 +9,8 @@ public class FadeNavigationController : QVNavigationController
     /// <summary>Its object is switched on by a navigation request, and stays on.</summary>
     public FadeInOutOnEnable? fadeOut;
 
+    const float StuckSeconds = 3f;
+
     // Set by a scene that fades out, read by the one that fades in after it: taps during the change belong to neither.
     static bool isChangingScene;
 
@@ -30,6 +32,9 @@ public class FadeNavigationController : QVNavigationController
         isChangingScene = true;
         InputQueue.Hold(this);
         fadeOut?.Owner.SetActive(true);
+
+        // Should the next scene never come, this one must answer the child again.
+        Tweens.After(navigator.duration + StuckSeconds, () => InputQueue.LetGo(this)).OwnedBy(this);
     }
 
     void FadedIn(FadeInOutOnEnable fader)
