@@ -10,6 +10,7 @@ public static class InputQueue
     public const int MouseId = -1;
 
     static readonly Queue<Report> Reports = new();
+    static readonly HashSet<Component> Holders = [];
 
     enum Kind
     {
@@ -55,6 +56,23 @@ public static class InputQueue
     /// <summary>In multiples of gravity, along the screen's axes: (0, -1, 0) for a device held upright.</summary>
     public static void Acceleration(Vector3 reading) => Reports.Enqueue(new(Kind.Acceleration, Value: reading));
 
+    /// <summary>
+    /// Drops new presses and wheel turns until the holder lets go or is destroyed, as while one scene fades into the next, so
+    /// that taps meant for the old scene do not land on the new one. Pointers already down carry on.
+    /// </summary>
+    public static void Hold(Component holder) => Holders.Add(holder);
+
+    public static void LetGo(Component holder) => Holders.Remove(holder);
+
+    static bool IsHeld
+    {
+        get
+        {
+            Holders.RemoveWhere(static holder => holder.IsDestroyed);
+            return Holders.Count > 0;
+        }
+    }
+
     internal static void RunFrame()
     {
         Mouse.BeginFrame();
@@ -68,8 +86,15 @@ public static class InputQueue
     static void Drain()
     {
         var hasLifted = false;
+        var isHeld = IsHeld;
         while (Reports.TryPeek(out var report))
         {
+            if (isHeld && report.Kind is Kind.Down or Kind.Wheel)
+            {
+                Reports.Dequeue();
+                continue;
+            }
+
             // A frame raises its presses before its releases, so a press that follows a release has to wait for the next one.
             if (hasLifted && report.Kind == Kind.Down)
                 return;

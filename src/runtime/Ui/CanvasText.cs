@@ -50,6 +50,9 @@ public class CanvasText : Graphic, IMeasurable
     /// <summary>The text that comes before a text input's caret; null while no caret shows.</summary>
     internal string? BeforeCaret { get; set; }
 
+    /// <summary>The caret's colour, which over a pale hint is the typed text's, so that it stands out; the text's own when null.</summary>
+    internal Color? CaretColor { get; set; }
+
     protected virtual string Shown => Text ?? "";
 
     /// <summary>The place of the text in its rect, as a fraction.</summary>
@@ -70,9 +73,12 @@ public class CanvasText : Graphic, IMeasurable
         if (BeforeCaret is null)
             return;
 
+        // A bar as thick as a letter's stroke, a little taller than the line, so that a child sees where the next letter goes.
         var advance = TextLayout.Of(BeforeCaret, layout.Style).Size.X;
         var x = layout.IsRightToLeft ? box.Max.X - advance : box.X + advance;
-        list.FillRect(new Rect(x - 1f, box.Y, 2f, box.Height), matrix, color);
+        var (width, overhang) = (MathF.Max(2f, layout.Style.Size / 10f), box.Height * 0.08f);
+        var caretColor = CaretColor is { } own ? own with { A = own.A * color.A } : color;
+        list.FillRect(new Rect(x - width / 2f, box.Y - overhang, width, box.Height + 2f * overhang), matrix, caretColor);
     }
 
     static bool Fits(TextLayout layout, Vector2 room) =>

@@ -92,6 +92,7 @@ public sealed class TextInput : Control
         var hint = Text.Length == 0 ? Placeholder as CanvasText : null;
         Label.BeforeCaret = showsCaret && hint is null ? Text[..caret] : null;
         (Placeholder as CanvasText)?.BeforeCaret = showsCaret && hint is not null ? "" : null;
+        (Placeholder as CanvasText)?.CaretColor = Label.Color;
     }
 
     protected override void OnDisabled() => Unfocus();

@@ -49,6 +49,66 @@ public class LayerTests : GameTest
     }
 
     [Theory]
+    [InlineData(null, 64)]
+    [InlineData("Scene Dashboard", 0)]
+    public void QuittingKeepsTheLayersLastSeenUnlessTheSceneWasAlreadyLeft(string? target, int stored)
+    {
+        var body = Showing(Digestive | Skeletal);
+        Step(2);
+        body.setLayerVisible(Respiratory, visible: true, isolate: true);
+        if (target is not null)
+            Make<NavigationEvent>(way => (way.navigateToScene, way.duration) = (target, 10f)).navigationRequest();
+        Step();
+
+        Host.Restart();
+
+        Assert.Equal(stored, PlayerPrefVariables.getPropertyInt("Visible Layers", true));
+    }
+
+    [Fact]
+    public void TapsWhileACloseUpFadesBackToTheBodyDoNotReachTheBody()
+    {
+        Open("Heart", 1280, 800);
+        Run(1f);
+        var back = CenterOf("Back");
+        List<bool> moves = [];
+        Stage.SceneLoaded += _ => Find<QVTraySlideAndToggle>().TrayMoved += (_, open, _) => moves.Add(open);
+        Hand.Tap(back);
+        while (Stage.SceneName != "BodyScene" || Stage.FindObject("Fade in") is not null)
+        {
+            // The body's tray key sits under the back arrow until the tray has slid in.
+            Hand.Tap(back);
+            Run(0.05f);
+        }
+        var tray = Find<QVTraySlideAndToggle>();
+        Run(1f);
+        Assert.Equal([true], moves);
+        Assert.True(tray.isOpen);
+
+        Hand.Tap(OnPanel(Find<Transform>("Key")));
+        Run(1f);
+        Assert.False(tray.isOpen);
+    }
+
+    [Fact]
+    public void AChangeToASceneThatNeverComesDoesNotLeaveTheTapsHeld()
+    {
+        Open("Heart", 1280, 800);
+        Run(1f);
+        var presses = 0;
+        Pointers.Pressed += pressed => presses += pressed.Count;
+        Make<NavigationEvent>(way => (way.navigateToScene, way.duration) = ("Nowhere", 0.1f)).navigationRequest();
+        Run(1f);
+        AssertLogged("Nowhere");
+
+        Hand.Tap(new(640f, 400f));
+        Assert.Equal(0, presses);
+        Run(2.5f);
+        Hand.Tap(new(640f, 400f));
+        Assert.Equal(("Heart", 1), (Stage.SceneName, presses));
+    }
+
+    [Theory]
     [InlineData(VisibleAndIsolated, Respiratory, true)]
     [InlineData(VisibleAndIsolated, Respiratory | Circulatory, false)]
     [InlineData(OneOrMoreLayersAreVisible, Respiratory | Circulatory, true)]

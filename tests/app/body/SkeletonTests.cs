@@ -120,9 +120,7 @@ public class LooseBoneTests : GameTest
         Find<BodyNavigationController>().setLayerVisible(AMODefinitions.BodyLayer.Skeletal, visible: true, isolate: true);
         Run(2f);
         var bone = Find<HumanBone>(name);
-        var grip = bone.colliders.Aggregate(bone.colliders[0].Bounds, (all, each) => all.Including(each.Bounds)).Center;
-
-        Hand.Press(OnScreen(grip));
+        Hand.Press(OnScreen(Middle(bone)));
         var beside = OnScreen(new Vector2(x, y));
         Hand.MoveTo(beside, seconds: 0.6f);
         for (var i = 0; i < 5; i++)
@@ -135,4 +133,33 @@ public class LooseBoneTests : GameTest
         Assert.True(bone.active);
         Assert.InRange(bone.Transform.Position.X - letGo, -1.5f, 1.5f);
     }
+
+    [Fact]
+    public void APulledLegTakesItsShinAndFootAlongAndAFlickUpDoesNotThrowItUp()
+    {
+        Open("BodyScene", 1280, 800);
+        Run(1f);
+        Find<BodyNavigationController>().setLayerVisible(AMODefinitions.BodyLayer.Skeletal, visible: true, isolate: true);
+        Run(2f);
+        var (femur, tibia, foot) = (Find<HumanBone>("left-femur"), Find<HumanBone>("left-tibia"), Find<HumanBone>("left-foot"));
+        var homes = new[] { tibia, foot }.Select(bone => bone.Transform.Position.XY()).ToArray();
+
+        Hand.Press(OnScreen(Middle(femur)));
+        Hand.MoveTo(OnScreen(Middle(femur) + new Vector2(5f, 1f)), seconds: 0.6f);
+        Hand.MoveTo(OnScreen(Middle(femur)), seconds: 0.6f);
+        Assert.All([tibia, foot], (bone, i) => Assert.True(Vector2.Distance(bone.Transform.Position.XY(), homes[i]) > 1f, bone.Name));
+
+        Hand.MoveTo(OnScreen(Middle(femur) + new Vector2(0f, 3f)), seconds: 0.05f);
+        var letGo = Middle(femur).Y;
+        Hand.Release();
+        var highest = letGo;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Step();
+            highest = MathF.Max(highest, Middle(femur).Y);
+        }
+        Assert.InRange(highest - letGo, 0f, 0.3f);
+    }
+
+    static Vector2 Middle(HumanBone bone) => bone.colliders.Aggregate(bone.colliders[0].Bounds, (all, each) => all.Including(each.Bounds)).Center.XY();
 }

@@ -22,6 +22,7 @@ public class BodyNavigationController : FadeNavigationController, IAudioVariable
 
     string activeSceneName = BodyScene;
     QVAudioVariableInfo? audioOnNavigate;
+    bool restored, leaving;
 
     public delegate void LayerVisibilityChangedEvent(
         BodyNavigationController controller, BodyLayer layer, bool visible, bool userControlled);
@@ -94,10 +95,26 @@ public class BodyNavigationController : FadeNavigationController, IAudioVariable
     {
         base.NavigationRequested(navigator);
         var isGoingHome = navigator.navigateToScene.Contains("Dashboard", StringComparison.Ordinal);
-        PlayerPrefVariables.setProperty(kVisibleLayersKey, isGoingHome ? 0 : (int)currentLayersVisible);
+        StoreLayers(isGoingHome ? 0 : currentLayersVisible);
         if (navigator.zoomTo is { } target)
             ZoomTo(target.Position, navigator.zoomToOrthographicSize, navigator.duration);
         SFX.pulseValue(audioOnNavigate);
+    }
+
+    /// <summary>Quitting or being sent away leaves the scene too, so the set the child last saw is kept then as well.</summary>
+    protected override void OnPaused(bool paused)
+    {
+        base.OnPaused(paused);
+        if (paused && restored && !leaving)
+            PlayerPrefVariables.setProperty(kVisibleLayersKey, (int)currentLayersVisible);
+    }
+
+    // Once a request has stored the set for the next scene, a pause before that scene opens must not write over it;
+    // nor may a pause before the stored set has been read back write an empty one.
+    void StoreLayers(BodyLayer layers)
+    {
+        leaving = true;
+        PlayerPrefVariables.setProperty(kVisibleLayersKey, (int)layers);
     }
 
     float OpeningCameraSize()
@@ -123,6 +140,7 @@ public class BodyNavigationController : FadeNavigationController, IAudioVariable
     {
         yield return Wait.EndOfFrame;
         currentLayersVisible |= (BodyLayer)PlayerPrefVariables.getPropertyInt(kVisibleLayersKey, true);
+        restored = true;
         Announce(currentLayersVisible, visible: true);
 
         var lowest = Array.Find(AllLayers, layersVisible);

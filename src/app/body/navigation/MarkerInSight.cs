@@ -5,7 +5,8 @@ namespace Anatomo.Body.Navigation;
 
 /// <summary>
 /// Hides a marker, its stem and its pin too, while its lens cannot be seen whole: cut by the window's edge, behind a side bar or under
-/// the shelf or a control, as a zoom or a tall window leaves it. It comes back when the view brings the lens into sight.
+/// the shelf or a control, as a zoom or a tall window leaves it, or while the cross-section wipes away the body where its pin or
+/// lens lies, as it does the labels there. It comes back when the view brings the lens into sight.
 /// </summary>
 public sealed class MarkerInSight : Component
 {
@@ -31,10 +32,18 @@ public sealed class MarkerInSight : Component
 
         var square = lens.ScreenRect;
         var reach = square.Size * grip;
-        var shows = arranger.ShowsWhole(new(square.X, square.Y - reach.Y, square.Width + reach.X, square.Height + reach.Y));
+        var shows = arranger.ShowsWhole(new(square.X, square.Y - reach.Y, square.Width + reach.X, square.Height + reach.Y))
+            && !IsWipedAway(square.Center) && !IsWipedAway(PinOnScreen());
         if (stem is { } line && line.Enabled != shows)
             line.Enabled = shows;
         if (drawn.Count > 0 && drawn[0].ActiveSelf != shows)
             drawn.SetAllActive(shows);
     }
+
+    // The strip beyond the cut shows a picture of the inside in place of every layer, so no layer's marker belongs on it.
+    bool IsWipedAway(Vector2 point) =>
+        arranger?.reveal is { IsRunning: true, slaveCamera.IsRunning: true } reveal
+        && point.X / Screen.Width > reveal.scissorLeft && point.X / Screen.Width < reveal.scissorRight;
+
+    Vector2 PinOnScreen() => (lens.onCamera.OrNull() ?? Camera.Main)?.WorldToScreen(Transform.Position).XY() ?? Vector2.Zero;
 }

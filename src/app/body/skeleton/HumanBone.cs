@@ -6,6 +6,14 @@ public sealed class HumanBone : HumanBoneDependencyAbstract
     const float kJustUserActivatedDuration = 0.35f;
     const float kCollisionThresholdSq = 4f;
 
+    // How far a carried bone swings about the joint that ties it to its carrier, in degrees each way; one that lies alongside
+    // its carrier, as the fibula beside the tibia, is held nearly stiff.
+    const float kJointSwing = 70f, kAlongsideSwing = 1f;
+
+    // The fastest sideways toss, in world units a second, that a bone let go keeps, and its fastest spin in degrees a second;
+    // it keeps no speed upwards.
+    const float kMostTossSpeed = 6f, kMostSpin = 120f;
+
     /// <summary>Moves the bone between the manager's two layers as it is picked up and let go.</summary>
     public bool performLayerLogic = true;
 
@@ -23,6 +31,9 @@ public sealed class HumanBone : HumanBoneDependencyAbstract
 
     LayerMask collisionLayer;
     Tween? justActivatedTimer;
+
+    // The joints that tie the bones carried by this one to it, and this one to the bone that carries it, while loose.
+    readonly List<HingeJoint> joints = [];
 
     public delegate void HumanBoneCollisionEvent(HumanBoneDependencyAbstract bone, SceneObject other, float magnitude);
 
@@ -78,6 +89,7 @@ public sealed class HumanBone : HumanBoneDependencyAbstract
     public override void reset(bool userControlled, bool animated)
     {
         var wasActive = active;
+        Untie();
         body.Kind = BodyKind.Static;
         MoveToLayer(HumanBoneManager.normalLayer);
         active = false;
@@ -117,10 +129,72 @@ public sealed class HumanBone : HumanBoneDependencyAbstract
     void LeanAway() => body.AngularVelocity -= TowardsTheMiddle(MathF.Abs(tumble));
 
     /// <summary>The turn that tips the bone's top towards the body's middle at so many degrees a second.</summary>
-    float TowardsTheMiddle(float speed)
+    float TowardsTheMiddle(float speed) => Extent().Center.X < HumanBoneManager.middle ? -speed : speed;
+
+    /// <summary>
+    /// A carried bone hangs on this one by a joint where the two meet, as a shin at the knee and a foot at the ankle, so that the
+    /// limb swings and falls as one instead of dropping apart. A bone put home lets go of both ends.
+    /// </summary>
+    void TieOn(HumanBone carried)
     {
-        var centre = colliders.Count == 0 ? Transform.Position.X : colliders.Aggregate(colliders[0].Bounds, (all, c) => all.Including(c.Bounds)).Center.X;
-        return centre < HumanBoneManager.middle ? -speed : speed;
+        joints.RemoveAll(joint => !joint.Exists());
+        carried.joints.RemoveAll(joint => !joint.Exists());
+        if (!carried.active || carried.joints.Exists(joint => joint.ConnectedBody == body) || joints.Exists(joint => joint.ConnectedBody == carried.body))
+            return;
+
+        var (meeting, isAlongside) = WhereTheyMeet(Extent(), carried.Extent());
+        var joint = carried.Owner.Add<HingeJoint>(hinge =>
+        {
+            hinge.ConnectedBody = body;
+            hinge.Anchor = carried.Transform.PointToLocal(meeting.WithZ()).XY();
+            hinge.ConnectedAnchor = Transform.PointToLocal(meeting.WithZ()).XY();
+            hinge.Swing = isAlongside ? kAlongsideSwing : kJointSwing;
+        });
+        joints.Add(joint);
+        carried.joints.Add(joint);
+    }
+
+    void Untie()
+    {
+        foreach (var joint in joints.Where(joint => joint.Exists()))
+            joint.Destroy();
+        joints.Clear();
+    }
+
+    Bounds Extent() => colliders.Count == 0
+        ? Bounds.Between(Transform.Position, Transform.Position)
+        : colliders.Aggregate(colliders[0].Bounds, (all, collider) => all.Including(collider.Bounds));
+
+    /// <summary>
+    /// The middle of where two outlines' boxes overlap, or of the gap between them where they do not touch; alongside when the
+    /// overlap is most of the carried bone's box.
+    /// </summary>
+    static (Vector2 Point, bool IsAlongside) WhereTheyMeet(Bounds carrier, Bounds carried)
+    {
+        var (low, high) = (Vector2.Max(carrier.Min.XY(), carried.Min.XY()), Vector2.Min(carrier.Max.XY(), carried.Max.XY()));
+        if (low.X <= high.X && low.Y <= high.Y)
+        {
+            var (overlap, own) = (high - low, carried.Size.XY());
+            return ((low + high) / 2f, overlap.X * overlap.Y >= 0.5f * own.X * own.Y);
+        }
+
+        var onCarrier = Vector2.Clamp(carried.Center.XY(), carrier.Min.XY(), carrier.Max.XY());
+        return ((onCarrier + Vector2.Clamp(onCarrier, carried.Min.XY(), carried.Max.XY())) / 2f, false);
+    }
+
+    void Calm()
+    {
+        var speed = body.Velocity;
+        body.Velocity = new(Math.Clamp(speed.X, -kMostTossSpeed, kMostTossSpeed), MathF.Min(speed.Y, 0f));
+        body.AngularVelocity = Math.Clamp(body.AngularVelocity, -kMostSpin, kMostSpin);
+    }
+
+    IEnumerable<HumanBone> WithWhatItCarries()
+    {
+        var found = new List<HumanBone> { this };
+        for (var i = 0; i < found.Count; i++)
+            found.AddRange(found[i].onActivateDependencies.Select(dependency => dependency.bone).Where(bone => !found.Contains(bone)).Distinct().ToList());
+        return found;
     }
 
     void MoveToLayer(int layer)
@@ -139,7 +213,17 @@ public sealed class HumanBone : HumanBoneDependencyAbstract
             requestActivation(userControlled: false, grabbing: true);
     }
 
-    void OnPanStart() => requestActivation(userControlled: true, grabbing: true);
+    void OnPanStart()
+    {
+        // A limb pulled out of the body comes out whole, what it carries hanging on it; one that fell apart before stays so.
+        var resting = WithWhatItCarries().Where(bone => !bone.active).ToList();
+        requestActivation(userControlled: true, grabbing: true);
+        foreach (var bone in resting)
+        {
+            foreach (var carried in bone.onActivateDependencies.Select(dependency => dependency.bone).Where(resting.Contains))
+                bone.TieOn(carried);
+        }
+    }
 
     void OnPanComplete()
     {
@@ -150,6 +234,11 @@ public sealed class HumanBone : HumanBoneDependencyAbstract
         if (justUserActivated || !satisfiesResetCondition())
         {
             requestActivation(userControlled: false, grabbing: false);
+
+            // A bone let go drops from the hand: a quick pull would otherwise fling it, and the limb that hangs on it, up out
+            // of the window, spinning.
+            foreach (var bone in WithWhatItCarries())
+                bone.Calm();
             LeanAway();
         }
         else
