@@ -81,23 +81,6 @@ public class DrawerTests : GameTest
         AssertNear(1f, Drawer.normalizedPosition);
     }
 
-    [Fact]
-    public void TheCloseUpsDrawerPeeksOutWholeWhileItsKeyOnlyWiggles()
-    {
-        Open("Tooth");
-        var drawer = Find<CanvasTraySlideAndToggle>();
-        drawer.close(animate: false);
-        Run(0.2f);
-
-        drawer.bump();
-        Run(0.2f);
-        Assert.Equal("ShortSpin", Find<Animator>("Key").StateName());
-        Run(0.5f);
-        AssertNear(1f, drawer.normalizedPosition);
-        Run(1.2f);
-        Assert.False(drawer.isOpen);
-    }
-
     [Theory]
     [InlineData(-60f, -1f)]
     [InlineData(-120f, -3f)]

@@ -107,7 +107,7 @@ public sealed class CanvasTraySlideAndToggle : TraySlideAbstract
             return;
 
         base.bump();
-        TrayBumped?.Invoke(this, false, bumpDuration);
+        TrayBumped?.Invoke(this, false, BumpOutDuration + BumpBackDuration);
     }
 
     public override void animateKey(float percent)

@@ -5,6 +5,7 @@ public abstract class TraySlideAbstract : Component, IAudioVariable
 {
     protected const float BumpOutDuration = 0.35f;
     protected const float BumpBackDuration = 0.5f;
+    const float BumpFraction = 0.1f;
 
     /// <summary>The key icon, which spins whenever the drawer moves.</summary>
     public Animator? key;
@@ -25,12 +26,6 @@ public abstract class TraySlideAbstract : Component, IAudioVariable
 
     /// <summary>Lengthens a settle that bounces.</summary>
     public float multiplyDurationOnBounce = 1f;
-
-    /// <summary>
-    /// How far a bump slides the drawer out, as a part of its travel, and the seconds it stays there. A drawer whose edge
-    /// alone would read as a stray strip peeks out whole instead.
-    /// </summary>
-    public float bumpFraction = 0.1f, bumpHold;
 
     Tween? _tweener;
     int _longAnimTrigger;
@@ -71,13 +66,10 @@ public abstract class TraySlideAbstract : Component, IAudioVariable
             return;
 
         run(Tweens.Sequence()
-            .Then(slideTo(Scalar.Lerp(closedPosition, openPosition, bumpFraction), BumpOutDuration, Ease.Linear))
-            .Wait(bumpHold)
+            .Then(slideTo(Scalar.Lerp(closedPosition, openPosition, BumpFraction), BumpOutDuration, Ease.Linear))
             .Then(slideTo(closedPosition, BumpBackDuration, Ease.OutBounce)));
-        animateKey(0f);   // the key wiggles: a turn half way through would show a tumbling picture, not the one it is
+        animateKey(1f);
     }
-
-    protected float bumpDuration => BumpOutDuration + bumpHold + BumpBackDuration;
 
     /// <param name="percent">The part of the travel to be made, from 0 to 1.</param>
     public virtual void animateKey(float percent) => key.OrNull()?.SetTrigger(isShortSpin(percent) ? _shortAnimTrigger : _longAnimTrigger);
