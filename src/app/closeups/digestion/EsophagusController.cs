@@ -24,6 +24,12 @@ public sealed class EsophagusController : Component, IAudioVariable
     /// <summary>Seconds for the way down.</summary>
     public float swallowDuration = 1.5f;
 
+    /// <summary>
+    /// The share of the way by which each bit of a gulp follows the one before, so that a gulp of drink runs down as a trickle
+    /// rather than one lump. Zero carries the gulp down together.
+    /// </summary>
+    public float trail;
+
     /// <summary>Added to the scale of each bit as it arrives, over so many seconds.</summary>
     public float scaleFoodChunksBy = 0.9f, scaleFoodDuration = 1f;
 
@@ -69,9 +75,13 @@ public sealed class EsophagusController : Component, IAudioVariable
 
     void Carry(List<Bit> bolus, float share)
     {
-        var middle = foodPath.worldPositionInterpolate(share).XY();
-        foreach (var (body, offset) in bolus)
-            body.OrNull()?.Transform.SetPositionXY(middle + offset);
+        var stretched = share * (1f + trail * MathF.Max(bolus.Count - 1, 0));
+        for (var i = 0; i < bolus.Count; i++)
+        {
+            var (body, offset) = bolus[i];
+            var along = Scalar.Clamp(stretched - trail * i, 0f, 1f);
+            body.OrNull()?.Transform.SetPositionXY(foodPath.worldPositionInterpolate(along).XY() + offset);
+        }
     }
 
     void Release(List<Bit> bolus)
