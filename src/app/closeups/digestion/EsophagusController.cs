@@ -25,10 +25,12 @@ public sealed class EsophagusController : Component, IAudioVariable
     public float swallowDuration = 1.5f;
 
     /// <summary>
-    /// The share of the way by which each bit of a gulp follows the one before, so that a gulp of drink runs down as a trickle
-    /// rather than one lump. Zero carries the gulp down together.
+    /// The share of the way by which each bit on the <see cref="trickles"/> layers follows the one before, so that a gulp of drink
+    /// runs down as a trickle of drops; food goes down in one lump, as does everything when it is zero.
     /// </summary>
     public float trail;
+
+    public LayerMask trickles;
 
     /// <summary>Added to the scale of each bit as it arrives, over so many seconds.</summary>
     public float scaleFoodChunksBy = 0.9f, scaleFoodDuration = 1f;
@@ -75,14 +77,17 @@ public sealed class EsophagusController : Component, IAudioVariable
 
     void Carry(List<Bit> bolus, float share)
     {
-        var stretched = share * (1f + trail * MathF.Max(bolus.Count - 1, 0));
-        for (var i = 0; i < bolus.Count; i++)
+        var lump = foodPath.worldPositionInterpolate(share).XY();
+        var stretched = share * (1f + trail * MathF.Max(bolus.Count(bit => Trickles(bit.Body)) - 1, 0));
+        var drop = 0;
+        foreach (var (body, offset) in bolus.Where(bit => bit.Body.Exists()))
         {
-            var (body, offset) = bolus[i];
-            var along = Scalar.Clamp(stretched - trail * i, 0f, 1f);
-            body.OrNull()?.Transform.SetPositionXY(foodPath.worldPositionInterpolate(along).XY() + offset);
+            var at = Trickles(body) ? foodPath.worldPositionInterpolate(Scalar.Clamp(stretched - trail * drop++, 0f, 1f)).XY() : lump;
+            body.Transform.SetPositionXY(at + offset);
         }
     }
+
+    bool Trickles(RigidBody body) => body.Exists() && trickles.Contains(body.Owner.Layer);
 
     void Release(List<Bit> bolus)
     {
