@@ -66,6 +66,37 @@ public class InnerLayerTests : GameTest
     }
 
     [Theory]
+    [InlineData("Bee")]
+    [InlineData("Mosquito")]
+    public void AFlungInsectSwingsOverTheBodyAndLandsWithItsBodyTowardsTheMiddle(string name)
+    {
+        Show(Layer.Nervous);
+        var landings = Find<FlyingCritterController>().landingPoints;
+        var bee = Running<FlyingCritterActionItem>(name);
+        Hand.Press(OnScreen(bee));
+        Hand.MoveTo(OnScreen(new Vector2(-2f, 1f)), seconds: 0.4f);
+        Hand.MoveTo(OnScreen(new Vector2(-9f, 1f)), seconds: 0.05f);
+        Hand.Release();
+        Step();
+
+        // It may be let go off the body, but a hard flick does not swing it farther out.
+        var leftmost = bee.Transform.Position.X;
+        var bound = MathF.Min(leftmost, landings.Min(point => point.X)) - 0.3f;
+        for (var seconds = 0f; seconds < 8f && !landings.Any(point => Vector2.Distance(point, bee.Transform.Position.XY()) < 0.01f); seconds += 0.05f)
+        {
+            Run(0.05f);
+            leftmost = MathF.Min(leftmost, bee.Transform.Position.X);
+        }
+
+        Run(0.1f);
+        var landing = bee.Transform.Position.XY();
+        Assert.Contains(landings, point => Vector2.Distance(point, landing) < 0.01f);
+        Assert.True(leftmost > bound, $"swung out to x {leftmost}");
+        var body = bee.Transform.Find("Facing/Insect/Body/Thorax")!.Owner.Get<Renderer>()!.Bounds.Center.X;
+        Assert.True((body - landing.X) * (0f - landing.X) > 0f, $"landed at x {landing.X} with its body at x {body}");
+    }
+
+    [Theory]
     [InlineData(0f, 0.8f)]
     [InlineData(20f, 4f)]
     [InlineData(90f, 7f)]

@@ -93,6 +93,28 @@ public class SkeletonTests : GameTest
     }
 
     [Fact]
+    public void AFaceShowsWhileItsBoneIsOutAndIsLeftAsItIsOnceTheSkeletonGoes()
+    {
+        var face = new SceneObject("Face");
+        face.SetActive(false);
+        var shows = Find<HumanBoneManager>().Owner.Add<ShowWhileBoneIsLoose>(it => (it.bone, it.objects) = (Arm, [face]));
+        var shown = new List<bool>();
+        foreach (var _ in new[] { "out", "home", "out" })
+        {
+            Arm.Owner.Send("OnTap");
+            Step();
+            shown.Add(face.ActiveSelf);
+        }
+        Assert.Equal([true, false, true], shown);
+
+        // The layers' own rules decide what shows once the bones are put away.
+        shows.Owner.SetActive(false);
+        Find<HumanBoneManager>().resetAllBones();
+        Step();
+        Assert.True(face.ActiveSelf);
+    }
+
+    [Fact]
     public void HidingTheSkeletonInMidDragLeavesItWhole()
     {
         Arm.Owner.Send("OnPanStart");

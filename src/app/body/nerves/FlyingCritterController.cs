@@ -7,6 +7,7 @@ public sealed class FlyingCritterController : Component
     const float ShrinkSeconds = 1f;
     const float LeaveSeconds = 3f;
     const float HiveReach = 0.5f;
+    const float TopMargin = 0.1f;
 
     /// <summary>The body's camera.</summary>
     public Camera mainCamera = null!;
@@ -64,8 +65,10 @@ public sealed class FlyingCritterController : Component
         SetFree(critter, start, ratio);
 
         var away = mainCamera.ViewportToWorld(new Vector3(2f, 0.5f, 0f)) with { Z = 0f };
+        var landing = Rng.Pick(landingPoints);
         Tweens.Sequence()
-            .Then(critter.toss(start, Rng.Pick(landingPoints), velocity))
+            .Then(critter.toss(start, landing, OverTheBody(start, landing, velocity)))
+            .Call(() => FaceTheMiddle(critter))
             .Then(critter.bite(options.numberOfBites, options.durationPerBite))
             .Call(() => TakeOff(critter))
             .Then(critter.Transform.TweenPosition(away, LeaveSeconds).Eased(Ease.InSine))
@@ -84,6 +87,36 @@ public sealed class FlyingCritterController : Component
             flip.updatePreviousPosition();
             flip.onlyFlipWhenPanning = false;
         }
+    }
+
+    /// <summary>
+    /// A hard flick would swing the insect off the stage, or behind the buttons at its side: its swing keeps over the body,
+    /// between the outermost landing points and below the top of the view.
+    /// </summary>
+    Vector2 OverTheBody(Vector2 start, Vector2 landing, Vector2 velocity)
+    {
+        var swing = Vector2.Lerp(start, landing, 0.5f) + velocity * FlyingCritterActionItem.kVelocityTossFactor;
+        var (left, right) = (landingPoints.Min(point => point.X), landingPoints.Max(point => point.X));
+        var top = mainCamera.ViewportToWorld(new Vector3(0.5f, 1f - TopMargin, 0f)).Y;
+        var kept = new Vector2(Scalar.Clamp(swing.X, left, right), MathF.Min(swing.Y, top));
+        return velocity + (kept - swing) / FlyingCritterActionItem.kVelocityTossFactor;
+    }
+
+    /// <summary>
+    /// The point that lands is the tip of a sting or a mouth, and the insect's body lies to one side of it: facing outwards on
+    /// an arm, it would hang off the body, and in a narrow window behind the buttons at the side. It turns as it lands, so
+    /// that its body lies towards the body's middle.
+    /// </summary>
+    void FaceTheMiddle(FlyingCritterActionItem critter)
+    {
+        if (critter.Get<FlipBasedOnPositionChange>() is not { } flip || critter.GetAllInChildren<Renderer>() is not [var first, .. var rest])
+            return;
+
+        var drawn = rest.Aggregate(first.Bounds, (all, renderer) => all.Including(renderer.Bounds)).Center.X;
+        var middle = (landingPoints.Min(point => point.X) + landingPoints.Max(point => point.X)) / 2f;
+        var point = critter.Transform.Position.X;
+        if ((drawn - point) * (middle - point) < 0f)
+            flip.face(right: !flip.facingRight);
     }
 
     void TakeOff(FlyingCritterActionItem critter)

@@ -24,6 +24,14 @@ public sealed class EsophagusController : Component, IAudioVariable
     /// <summary>Seconds for the way down.</summary>
     public float swallowDuration = 1.5f;
 
+    /// <summary>
+    /// The share of the way by which each bit on the <see cref="trickles"/> layers follows the one before, so that a gulp of drink
+    /// runs down as a trickle of drops; food goes down in one lump, as does everything when it is zero.
+    /// </summary>
+    public float trail;
+
+    public LayerMask trickles;
+
     /// <summary>Added to the scale of each bit as it arrives, over so many seconds.</summary>
     public float scaleFoodChunksBy = 0.9f, scaleFoodDuration = 1f;
 
@@ -69,10 +77,17 @@ public sealed class EsophagusController : Component, IAudioVariable
 
     void Carry(List<Bit> bolus, float share)
     {
-        var middle = foodPath.worldPositionInterpolate(share).XY();
-        foreach (var (body, offset) in bolus)
-            body.OrNull()?.Transform.SetPositionXY(middle + offset);
+        var lump = foodPath.worldPositionInterpolate(share).XY();
+        var stretched = share * (1f + trail * MathF.Max(bolus.Count(bit => Trickles(bit.Body)) - 1, 0));
+        var drop = 0;
+        foreach (var (body, offset) in bolus.Where(bit => bit.Body.Exists()))
+        {
+            var at = Trickles(body) ? foodPath.worldPositionInterpolate(Scalar.Clamp(stretched - trail * drop++, 0f, 1f)).XY() : lump;
+            body.Transform.SetPositionXY(at + offset);
+        }
     }
+
+    bool Trickles(RigidBody body) => body.Exists() && trickles.Contains(body.Owner.Layer);
 
     void Release(List<Bit> bolus)
     {

@@ -22,6 +22,9 @@ public sealed class FlipBasedOnPositionChange : Component
     bool _flipped;
     bool _panning;
 
+    /// <summary>Whether the picture faces right now.</summary>
+    public bool facingRight => _flipped;
+
     /// <summary>Call after moving the object by code, so that the jump does not turn it.</summary>
     public void updatePreviousPosition() => _previousPosition = Transform.LocalPosition;
 
@@ -47,7 +50,13 @@ public sealed class FlipBasedOnPositionChange : Component
         if (!setBackToOriginalOnPanComplete)
             return;
 
-        Face(right: false);
+        face(right: false);
+    }
+
+    /// <summary>Turns it now, as code that moves it wants it to face.</summary>
+    public void face(bool right)
+    {
+        Face(right);
         updatePreviousPosition();
     }
 

@@ -172,6 +172,7 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
             first.LocalRotation = turn;
             var span = art.Size.XY();
             extent = hasArt ? MathF.Max(MathF.Max(span.X, span.Y), span.Length() * DiagonalShare) : 1f;
+            extent /= MathF.Max(first.Owner.Get<WellFit>()?.share ?? 1f, 0.1f);
             middle = hasArt ? Vector3.Transform((art.Center - first.Position) with { Z = 0f }, turn) : default;
         }
 
