@@ -45,7 +45,8 @@ public class BodyArtTests : GameTest
         "male: anchor-testicle")]
     [InlineData("digestive", "large-intestine: anchor-large-intestine, clear of small-intestine",
         "appendix: anchor-appendix, clear of small-intestine",
-        "stomach: anchor-stomach, clear of immune.svg#spleen, clear of pancreas, clear of anchor-pancreas",
+        "stomach: anchor-stomach, clear of immune.svg#spleen, clear of pancreas, clear of anchor-pancreas, clear of liver, "
+        + "clear of respiratory.svg#anchor-diaphragm",
         "liver: anchor-liver, clear of gallbladder, clear of anchor-gallbladder", "gallbladder: anchor-gallbladder",
         "pancreas: anchor-pancreas, clear of anchor-gallbladder")]
     [InlineData("muscular", "right-triceps: anchor-triceps, mirrored", "right-masseter: anchor-masseter, mirrored",
