@@ -20,6 +20,7 @@ public class BodyArtTests : GameTest
         "left-lung: anchor-bronchioles", "left-lung: anchor-alveoli, clear of anchor-bronchioles, clear of anchor-diaphragm",
         "left-lung: anchor-lung-in-stack, clear of immune.svg#left-armpit-nodes, clear of immune.svg#left-lymph-vessels, "
         + "clear of immune.svg#spleen, clear of circulatory.svg#heart, clear of circulatory.svg#veins, clear of circulatory.svg#arteries",
+        "left-lung: anchor-lung-beside-vessels, clear of circulatory.svg#heart, clear of circulatory.svg#veins, clear of circulatory.svg#arteries",
         "diaphragm: anchor-diaphragm, clear of digestive.svg#liver", "right-lung: anchor-oxygen", "left-lung: anchor-carbon-dioxide, clear of windpipe",
         "throat: anchor-throat, mirrored, clear of face.svg#mouth-calm")]
     [InlineData("immune", "tonsils: anchor-tonsils", "thymus: anchor-thymus, mirrored", "spleen: anchor-spleen",

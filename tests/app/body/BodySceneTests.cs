@@ -290,6 +290,35 @@ public class BodySceneTests : MealTest
         Assert.All(covered, key => Assert.DoesNotContain(key, keys));
     }
 
+    // Whatever the window, a pair names at rest something of each of its layers, not only of the one drawn on top.
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void APairNamesSomethingOfEachOfItsLayersAtRest(int width, int height)
+    {
+        LabelsOnIn(width, height);
+        foreach (var row in Pairs)
+        {
+            var (first, added) = ((Layer)row[0], (Layer)row[1]);
+            Show(first);
+            Find<BodyNavigationController>().setLayerVisible(added, visible: true, isolate: false);
+            Run(3f);
+            var shown = Stage.FindAll<QVLabel>().Where(label => label.dotAndLineContainer.IsActive && !label.isFreeFloating()).ToList();
+            foreach (var layer in (Layer[])[first, added])
+                Assert.True(shown.Exists(label => IsOf(label, layer)), $"{first} with {added} names nothing of {layer} in {width}x{height}");
+        }
+
+        static bool IsOf(QVLabel label, Layer layer)
+        {
+            for (var at = label.currentDefinition?.Transform; at is not null; at = at.Parent)
+            {
+                if (at.Owner.Name == $"{layer} layer")
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
     // Where the view rests, and zoomed in: on the middle, on the chest, on the head and on the knees, as the wheel zooms on the point under
     // it (a tall window stops at its own deepest zoom). Zoomed in on the middle or the chest, every layer names at least a few parts.
     static readonly (float Size, float Y, int Named)[] Views = [(0f, 0f, 0), (5.6f, -1.6f, 3), (5f, 1.5f, 3), (4f, 5.5f, 0), (4f, -5f, 0)];
