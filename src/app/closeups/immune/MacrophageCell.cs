@@ -12,7 +12,7 @@ public sealed class MacrophageCell : Component
     public Color nucleusColor = new(1f, 235f / 255f, 4f / 255f, 1f);
 
     /// <summary>The share of its size that it keeps in the vessel by which it leaves.</summary>
-    public float scaleInVessel = 0.67f;
+    public float scaleInVessel = 0.45f;
 
     /// <summary>Crumbs in the meal's colour. It plays only if it is no longer than the wait before eating.</summary>
     public ParticleEffect consumeParticleSystem = null!;
