@@ -43,6 +43,30 @@ public sealed class ShelfTapTests : GameTest
         Assert.Empty(still);
     }
 
+    // An item that leaves no copy behind is shown faded in its well while the child holds it out, and not once it is back.
+    [Fact]
+    public void AnItemCarriedOffWithoutACopyLeavesItsPictureFadedInItsWell()
+    {
+        Open("Tooth");
+        Run(0.6f);
+        var board = Find<ShelfRenderer>();
+        var brush = Find<QVActionPanelItem>("Toothbrush");
+        var panel = Find<Camera>("Panel camera");
+        var seat = panel.WorldToScreen(brush.Transform.Position).XY();
+        Assert.Empty(board.ghosts);
+
+        Hand.Press(seat);
+        Hand.MoveTo(seat - new Vector2(0f, 300f));
+        Run(0.3f);
+        Assert.NotEmpty(board.ghosts);
+        var middle = board.ghosts.Select(ghost => ghost.ToWorld.Translation).Aggregate((a, b) => a + b) / board.ghosts.Count;
+        Assert.True(Vector2.Distance(middle, Find<ActionShelf>().wellOf(brush)!.Value.XY()) < 1f);
+
+        Hand.Release();
+        Run(2f);
+        Assert.Empty(board.ghosts);
+    }
+
     // On a shelf of two rows an item of the lower row hops, and stays below the row above; a hop that points the way stays lower.
     [Fact]
     public void AHopOnAShelfOfTwoRowsKeepsBelowTheRowAbove()

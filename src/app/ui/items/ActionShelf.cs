@@ -80,6 +80,19 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
             liftAudio.pulseValue();
     }
 
+    // An item that the child has taken out without leaving a copy behind is shown faded in its well until it is back.
+    protected override void OnLateFrame()
+    {
+        var ghosts = new List<(VectorArt, Matrix3x2)>();
+        foreach (var place in occupants.GroupBy(occupant => occupant.Place))
+        {
+            var items = place.Select(occupant => occupant.First.Get<QVActionPanelItem>()).ToList();
+            if (items.Count > 0 && items.TrueForAll(item => item is { cloneOnDrag: false } && place.First().IsAway(item)))
+                place.First().AddGhost(ghosts);
+        }
+        board.ShowGhosts(ghosts);
+    }
+
     void TakeStock()
     {
         foreach (var child in Transform.Children.Where(child => child != board.Transform))
@@ -157,12 +170,13 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
 
         readonly Vector3 middle;
         readonly Vector3 authoredScale;
+        readonly Quaternion restTurn;
         readonly float extent;
         readonly bool isItem;
 
         public Occupant(Transform first, int place)
         {
-            (First, Place, Name, authoredScale) = (first, place, first.Name, first.LocalScale);
+            (First, Place, Name, authoredScale, restTurn) = (first, place, first.Name, first.LocalScale, first.LocalRotation);
             isItem = first.Get<QVActionPanelItem>() is not null;
 
             // Measuring ignores the turn of a picture but not that of its children's places, so it is done upright.
@@ -200,6 +214,24 @@ public sealed class ActionShelf : QVRelativeAbstract, IAudioVariable
                     item.moveActionItemToOrigin(QVActionPanelItem.defaultAnimationDuration);
             }
             Home = position;
+        }
+
+        public bool IsAway(QVActionPanelItem? item) =>
+            item is not null && item.Exists() && item.Owner.IsActive && Home is not null
+            && Vector3.Distance(item.Transform.LocalPosition, Home.Value) > 0.05f;
+
+        /// <summary>The item's pictures as they would stand at home, upright and at its well's size.</summary>
+        public void AddGhost(List<(VectorArt, Matrix3x2)> ghosts)
+        {
+            if (Home is not { } home || !Matrix4x4.Invert(First.LocalToWorld, out var worldToItem))
+                return;
+
+            var parent = First.Parent?.LocalToWorld ?? Matrix4x4.Identity;
+            var atHome = Matrix4x4.CreateScale(First.Get<QVActionPanelItem>()!.originalScale) * Matrix4x4.CreateFromQuaternion(restTurn)
+                * Matrix4x4.CreateTranslation(home) * parent;
+            foreach (var picture in First.Owner.GetAllInChildren<VectorRenderer>())
+                if (picture is { Enabled: true, Art: not null } && picture.Owner.IsActive)
+                    ghosts.Add((picture.Art, (picture.Transform.LocalToWorld * worldToItem * atHome).Flat()));
         }
 
         static bool IsOnItsWayHome(QVActionPanelItem item) =>

@@ -16,6 +16,8 @@ public sealed class ShelfRenderer : Renderer
     const float Overlap = 0.04f;
 
     Vector2 size;
+    const float GhostAlpha = 0.35f;
+
     Vector2[] wells = [];
     float wellScale;
     bool closed;
@@ -25,6 +27,11 @@ public sealed class ShelfRenderer : Renderer
     /// <summary>A closed board has its lower corners rounded like its upper ones; an open one runs on below its foot.</summary>
     public void Show(Vector2 boardSize, Vector2[] wellCentres, float scale, bool closed = false) =>
         (size, wells, wellScale, this.closed) = (boardSize, wellCentres, scale, closed);
+
+    /// <summary>Pictures drawn faded over their wells, in the world, each frame until they are replaced.</summary>
+    public IReadOnlyList<(VectorArt Art, Matrix3x2 ToWorld)> ghosts { get; private set; } = [];
+
+    public void ShowGhosts(IReadOnlyList<(VectorArt Art, Matrix3x2 ToWorld)> pictures) => ghosts = pictures;
 
     protected override void Draw(DisplayList list, in Matrix3x2 localToWorld)
     {
@@ -43,6 +50,8 @@ public sealed class ShelfRenderer : Renderer
             DrawBoard(list, localToWorld, size.Y, 1f);
         foreach (var centre in wells)
             list.DrawArt(well, new Matrix3x2(wellScale, 0f, 0f, wellScale, centre.X, centre.Y) * localToWorld, Tint);
+        foreach (var (art, toWorld) in ghosts)
+            list.DrawArt(art, toWorld, Tint with { A = Tint.A * GhostAlpha });
     }
 
     // The ends and the middle, hung from a line at the given height, upright or (flip -1) upside down.
