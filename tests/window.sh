@@ -154,8 +154,8 @@ shows_editor() { shows 385 275 $white && shows 400 515 $go; }
 shows_pictures() { ! shows 385 275 $white && shows 400 515 $go; }
 shows_body() { ! shows_title && ! shows 400 300 000000; }
 # Typed text may reach the app after a click that follows it at once, so the next click waits for the ink of the whole
-# name: "Mia" crosses this row in 22 pixels of ink, "Mi" in 16.
-shows_name() { [ "$(row 475 293 90 | grep -c $ink)" -ge 18 ]; }
+# name: "Mia" crosses this row in 22 pixels of ink, "Mi" in 16, and the caret, in the same ink, adds up to 5.
+shows_name() { [ "$(row 475 293 90 | grep -c $ink)" -ge 22 ]; }
 remembers() { grep -qs "$1" "$work/first/settings/preferences.json"; }
 
 # The gear takes no click while the body fades in.
