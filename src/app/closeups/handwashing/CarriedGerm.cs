@@ -20,22 +20,20 @@ public sealed class CarriedGerm : Component
         get => _health;
         set
         {
-            if (_health == value)
-                return;
-            _health = value;
-            Show();
+            if (GermColours.Change(_colours, ref _health, value, _deathColor))
+                ShowFaces();
         }
     }
 
     protected override void OnStarted()
     {
         _colours = new GermColours(this);
-        Show();
+        _colours.Show(_health, _deathColor);
+        ShowFaces();
     }
 
-    void Show()
+    void ShowFaces()
     {
-        _colours?.Show(_health, _deathColor);
         _grin.SetActive(_health > 0f);
         _daze.SetActive(_health <= 0f);
     }

@@ -21,6 +21,16 @@ sealed class GermColours
         _lineColours = _lines.ConvertAll(line => line.StartColor);
     }
 
+    /// <summary>Sets a germ's health and shows it in its colours. False when the health is unchanged.</summary>
+    public static bool Change(GermColours? colours, ref float health, float value, Color deathColor)
+    {
+        if (health == value)
+            return false;
+        health = value;
+        colours?.Show(health, deathColor);
+        return true;
+    }
+
     public void Show(float health, Color deathColor)
     {
         Color Faded(Color own) => Color.Lerp(deathColor, own, health);

@@ -32,12 +32,10 @@ public sealed class HandWashingPathogenActionItem : PathogenActionItem
         get => _health;
         set
         {
-            if (_health == value)
+            if (!GermColours.Change(_colours, ref _health, value, _deathColor))
                 return;
 
-            _health = value;
             _animator.SetBool("Dead", isDead);
-            _colours?.Show(_health, _deathColor);
             if (!isHealthy)
                 StopHopping();
             else if (_jumpingTween is null)
